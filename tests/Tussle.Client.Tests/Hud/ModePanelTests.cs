@@ -660,6 +660,50 @@ public sealed class ModePanelTests : WorldTest
         AssertTheFlyingTipStandsOnTheScreen();
     }
 
+    // "Grab the Crown to hit harder!" stood right over the crown on the road under the own hero: the tip that names the crown
+    // keeps off its drawing as off a hero, and stands whole beside it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheTipToGrabTheArtifactStandsOffTheArtifact(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+
+        // The own hero stands in the map's middle, under the camera, so the tip's place lies under its feet.
+        var middle = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        void Stand() => Host.Transform2D.Pos = middle;
+        Context.FrameActionCallback += Stand;
+        var showdown = (KillModeContext)Context;
+        StepUntil(() => showdown.Artifact is not null, maxSeconds: 90);
+        Entity artifact = showdown.Artifact!;
+        StepSeconds(0.5f);
+        Assert.True(UIBattleFlyTips.IsVisable, "No tip came with the artifact.");
+        Rect resting = UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect;
+
+        // The crown lies under the middle of the tip's place.
+        Vector2 under = CanvasScaler.WorldToScreen(new Vector3(resting.Center, 0), UISystem.Instance.Camera);
+        Vector3 ground = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
+        var spot = V(ground.X, ground.Y) - V(0, 0.3);
+        void Lie() => artifact.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Lie;
+        StepSeconds(0.5f);
+        Context.FrameActionCallback -= Lie;
+        Context.FrameActionCallback -= Stand;
+
+        var drawing = artifact.PerformerCtrl.RootNode.GetComponentInChildren<CarryItemPerformer>()!;
+        Assert.True(drawing.TryGetPictureOnScreen(Camera.CtrlCamera, out Rect pixels), "The crown is not drawn.");
+        Rect crown = CanvasScaler.ScreenToWorld(pixels, UISystem.Instance.Camera);
+        Assert.True(crown.Overlaps(resting), $"The crown {crown} does not lie under the tip's place {resting}.");
+        Assert.True(UIBattleFlyTips.IsVisable, "The tip went before its time.");
+        Rect tip = UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect;
+        Assert.False(tip.Overlaps(crown), $"The tip {tip} lies over the crown {crown}, resting {resting}.");
+        Assert.Equal(1, DrawnAlpha(UIBattleFlyTips.Instance.BgImg.Node));
+    }
+
     /// <summary>
     /// Plays a Kill battle of computers round the own player, frame by frame, until its artifact comes: the frame it comes in,
     /// while the tip that comes with it still shows.

@@ -10,9 +10,10 @@ internal static class ModeTips
 
     public static void Fly(string key) => FlyText(Localization.GetText(key));
 
-    public static void FlyText(string text, float seconds = FlySeconds, int campType = 0)
+    /// <param name="about">The thing on the field that the words tell of, which the tip keeps off.</param>
+    public static void FlyText(string text, float seconds = FlySeconds, int campType = 0, Entity? about = null)
     {
-        UIBattleFlyTips.Show(text, campType, seconds);
+        UIBattleFlyTips.Show(text, campType, seconds, about);
     }
 
     public static void PlayerBanner(BattlePlayer? player, string text)

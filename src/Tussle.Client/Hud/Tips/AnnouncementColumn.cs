@@ -57,6 +57,20 @@ public static class AnnouncementColumn
     /// <summary>The own hero on the layer, from the feet to the name, while it stands on the field; the column keeps off it first.</summary>
     private static Rect? _ownHero;
 
+    /// <summary>
+    /// The piece that names a thing on the field, as the flying tip that tells the player to grab the crown, with that thing
+    /// and its drawing once found: while the piece shows, the column keeps off the drawing as off a hero's body, since words
+    /// over the very crown that they ask for hid it.
+    /// </summary>
+    private static RectTransform? _namer;
+
+    private static Entity? _named;
+
+    private static CarryItemPerformer? _namedDrawing;
+
+    // Where that drawing lies on the layer in this arrangement, if it shows.
+    private static Rect? _namedOnLayer;
+
     /// <summary>What lies under the column, a button or a tutorial's tip; the column stays above the highest that shows.</summary>
     private static readonly List<RectTransform> Floors = [];
 
@@ -101,8 +115,24 @@ public static class AnnouncementColumn
         faded.Attach(new NameGiveWay { Group = group, Parts = [piece], WithBadges = true, FadedAlpha = NameGiveWay.GoneAlpha });
     }
 
+    /// <summary>
+    /// Names the thing on the field that a piece of the column tells of, as the crown that a flying tip asks the player to
+    /// grab; none for a piece that names nothing. The column keeps off its drawing while the piece shows.
+    /// </summary>
+    public static void KeepOffWhatItNames(Node piece, Entity? thing)
+    {
+        _namer = thing is null ? null : piece.RectTransform;
+        _named = thing;
+        _namedDrawing = null;
+    }
+
     public static void Leave(Node piece)
     {
+        if (_namer == piece.RectTransform)
+        {
+            KeepOffWhatItNames(piece, null);
+        }
+
         foreach (List<RectTransform> row in Rows)
         {
             row.Remove(piece.RectTransform);
@@ -297,6 +327,13 @@ public static class AnnouncementColumn
         foreach (Rect body in Bodies)
         {
             best = Better(best, body.YMax + Gap, highest, lowest, pieces);
+        }
+
+        // The thing that a piece names may be stepped over as well as under, since no name stands over it.
+        if (_namedOnLayer is { } named)
+        {
+            best = Better(best, named.YMax + Gap, highest, lowest, pieces);
+            best = Better(best, named.Y - Gap - height, highest, lowest, pieces);
         }
 
         foreach (Rect grave in Graves)
@@ -576,6 +613,7 @@ public static class AnnouncementColumn
         Bodies.Clear();
         Graves.Clear();
         _ownHero = null;
+        _namedOnLayer = null;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
             return;
@@ -601,10 +639,37 @@ public static class AnnouncementColumn
             Bodies[i] = Place(layer, Bodies[i], ui);
         }
 
+        // The thing that a piece names counts as a hero's body, which the column keeps off.
+        _namedOnLayer = NamedThingOnScreen(camera) is { } thing ? Place(layer, thing, ui) : null;
+        if (_namedOnLayer is { } named)
+        {
+            Bodies.Add(named);
+        }
+
         for (int i = 0; i < Graves.Count; i++)
         {
             Graves[i] = Place(layer, Graves[i], ui);
         }
+    }
+
+    /// <summary>Where the thing that a shown piece names is drawn, in pixels, while it lies on the field.</summary>
+    private static Rect? NamedThingOnScreen(Camera camera)
+    {
+        if (_namer is not { } namer || _named is not { } thing || !namer.Node.IsAlive() || !namer.Node.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        // The thing's drawing may come a frame after the news of it.
+        _namedDrawing ??= thing.Performer is EntityPerformerCtrl view && view.RootNode.IsAlive()
+            ? view.RootNode.GetComponentInChildren<CarryItemPerformer>()
+            : null;
+        if (_namedDrawing is not { } drawing || !drawing.IsAlive() || thing.GetComponent<ComCarryItem>() is { State: CarryItemState.Carrying })
+        {
+            return null;
+        }
+
+        return drawing.TryGetPictureOnScreen(camera, out Rect place) ? place : null;
     }
 
     /// <summary>

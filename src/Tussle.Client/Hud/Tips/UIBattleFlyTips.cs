@@ -46,12 +46,13 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     public static void Show(string txt, float duration) => Show(txt, Neutral, duration);
 
     /// <param name="duration">Seconds; 0 or less keeps the tip until <see cref="Hide"/>.</param>
-    public static void Show(string txt, int campType, float duration)
+    /// <param name="about">The thing on the field that the words tell of, which the tip keeps off.</param>
+    public static void Show(string txt, int campType, float duration, Entity? about = null)
     {
         if (HudFacts.ShowsTips)
         {
             CreateInstance();
-            Instance.FlyIn(txt, campType, duration);
+            Instance.FlyIn(txt, campType, duration, about);
         }
     }
 
@@ -126,11 +127,16 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         base.Uninitialize();
     }
 
-    private static void Vanish() => IsVisable = false;
+    private void Vanish()
+    {
+        IsVisable = false;
+        AnnouncementColumn.KeepOffWhatItNames(_place, null);
+    }
 
-    private void FlyIn(string txt, int campType, float duration)
+    private void FlyIn(string txt, int campType, float duration, Entity? about)
     {
         Tips.Value = txt;
+        AnnouncementColumn.KeepOffWhatItNames(_place, about);
         CancelAllCalls();
         IsVisable = true;
         Anim.Stop();

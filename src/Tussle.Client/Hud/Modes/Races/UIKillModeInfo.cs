@@ -104,7 +104,7 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
     private void OnArtifactSpawn(Entity ent)
     {
         PlaySound(ArtifactAppearAudio);
-        ModeTips.FlyText(_artifactComes.For(ent.Res), ArtifactTipSeconds);
+        ModeTips.FlyText(_artifactComes.For(ent.Res), ArtifactTipSeconds, about: ent);
         ent.GetComponent<ComCarryItem>()?.StateChangeCallback += _onArtifactStateChange;
     }
 }

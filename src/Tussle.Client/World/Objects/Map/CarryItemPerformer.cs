@@ -59,18 +59,32 @@ public sealed class CarryItemPerformer : EntityPerformer
     {
         foreach (CarryItemPerformer carried in Carried)
         {
-            if (carried.Picture is not { Sprite: { } sprite } picture || !picture.Node.ActiveInHierarchy)
+            if (carried.TryGetPictureOnScreen(camera, out Rect place))
             {
-                continue;
+                places.Add((place, default));
             }
-
-            Rect drawn = sprite.Bounds;
-            Vector3 scale = picture.Node.WorldScale;
-            Vector3 foot = picture.Node.Position;
-            Vector2 a = camera.WorldToScreenPoint(foot + new Vector3(drawn.Min.X * scale.X, 0, 0)).ToVector2();
-            Vector2 b = camera.WorldToScreenPoint(foot + new Vector3(drawn.Max.X * scale.X, drawn.Max.Y * scale.Y, 0)).ToVector2();
-            places.Add((Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)), default));
         }
+    }
+
+    /// <summary>
+    /// Where the thing's picture is drawn, as the camera draws it, in pixels from the screen's lower left, from its foot to the
+    /// drawing's top; false while it shows nowhere.
+    /// </summary>
+    public bool TryGetPictureOnScreen(Camera camera, out Rect place)
+    {
+        if (Picture is not { Sprite: { } sprite } picture || !picture.Node.ActiveInHierarchy)
+        {
+            place = default;
+            return false;
+        }
+
+        Rect drawn = sprite.Bounds;
+        Vector3 scale = picture.Node.WorldScale;
+        Vector3 foot = picture.Node.Position;
+        Vector2 a = camera.WorldToScreenPoint(foot + new Vector3(drawn.Min.X * scale.X, 0, 0)).ToVector2();
+        Vector2 b = camera.WorldToScreenPoint(foot + new Vector3(drawn.Max.X * scale.X, drawn.Max.Y * scale.Y, 0)).ToVector2();
+        place = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        return true;
     }
 
     public void OnSatateChange(ComCarryItem item, CarryItemState os, CarryItemState s)
