@@ -1430,12 +1430,13 @@ public sealed class BattleScreenControlsTests : WorldTest
             SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);
     }
 
-    // "Charging: 44%" beside Long Shot lay whole over an enemy standing left of the skill buttons: the words of a press fade
-    // out over a hero's body as over a name, and show whole again once the hero has gone.
+    // "Charging: 44%" beside Long Shot lay whole over an enemy standing left of the skill buttons: while a hero stands beside
+    // the button, the words of a wait stand over the buttons at the screen's right edge, whole and off the hero, and they come
+    // back beside the button once the hero has gone.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
-    public void TheWordsOfAWaitBesideASkillButtonFadeOutOverAHerosBody(int width, int height)
+    public void TheWordsOfAWaitStepOverTheButtonsOffAHeroBesideThem(int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
@@ -1464,15 +1465,19 @@ public sealed class BattleScreenControlsTests : WorldTest
         void Stand() => enemy.Transform2D.Pos = spot;
         Context.FrameActionCallback += Stand;
         StepSeconds(0.5f);
-        Assert.True(BodyOnCanvas(enemy).Overlaps(words), $"The enemy's body {BodyOnCanvas(enemy)} is not under the words {words}.");
-        Assert.False(NameOnCanvas(enemy).Overlaps(words), "The enemy's name lies under the words.");
-        Assert.Equal(NameGiveWay.GoneAlpha, button.SaidNode.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.True(BodyOnCanvas(enemy).Overlaps(words), $"The enemy's body {BodyOnCanvas(enemy)} is not under the words' place {words}.");
+        Assert.False(NameOnCanvas(enemy).Overlaps(words), "The enemy's name lies under the words' place.");
+        var over = button.SaidNode.RectTransform.WorldRect;
+        Assert.False(over.Overlaps(BodyOnCanvas(enemy)) || over.Overlaps(NameOnCanvas(enemy)), $"The words {over} lie on the enemy {BodyOnCanvas(enemy)}.");
+        Assert.True(over.YMin >= button.Name.RectTransform.WorldRect.YMax, $"The words {over} stand lower than the skill's name over its button.");
+        Assert.Equal(1, DrawnAlpha(button.SaidText.Node));
 
         spot = far;
         StepSeconds(0.5f);
         Context.FrameActionCallback -= Stand;
         Assert.True(button.SaidNode.ActiveInHierarchy, "The words went before their time.");
-        Assert.Equal(1, button.SaidNode.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(words, button.SaidNode.RectTransform.WorldRect);
+        Assert.Equal(1, DrawnAlpha(button.SaidText.Node));
     }
 
     // Presses on two empty slots one after the other left the same sentence beside both buttons, the two piled over the field:

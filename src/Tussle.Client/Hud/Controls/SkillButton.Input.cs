@@ -239,13 +239,14 @@ public sealed partial class SkillButton
         {
             Say(Localization.GetText("Controls_EmptySkillSlot"));
             StandOverTheButtons();
+            RememberWhereTheWordsStand();
         }
     }
 
     /// <summary>
     /// Lifts the words of an empty slot over the skill buttons, against the screen's right edge. Two lines beside the button
     /// reached left into the screen's middle and lay on the own hero where the camera stood at the map's edge; left of the hero
-    /// they met the banners of the middle. Only these words go there: the waits said beside a button stay by it.
+    /// they met the banners of the middle. Words said beside a button go there only while a hero stands beside it.
     /// </summary>
     private void StandOverTheButtons()
     {

@@ -154,6 +154,7 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         Node.SetAsLastSibling();
         _saidUntil = Clock.RealTime + SaidSeconds;
         KeepSaidOffTheRunes();
+        RememberWhereTheWordsStand();
     }
 
     /// <summary>
@@ -189,6 +190,11 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         if (SaidNode.ActiveSelf && (Clock.RealTime >= _saidUntil || HostIsDown))
         {
             SaidNode.SetActive(false);
+        }
+
+        if (SaidNode.ActiveSelf)
+        {
+            KeepTheWordsOffTheHeroes();
         }
 
         if (_bindSkill is not { } skill)
