@@ -1036,7 +1036,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static string OwnLivesShown() => UIHitBackModeInfo.Instance.ScoreBoards[0].ScoreText.Value;
 
-    private static string OutOfLivesNote() => Screen.OutOfLivesNode.GetComponentInChildren<Text>()!.Value;
+    private static string OutOfLivesNote() => Screen.OutOfLivesLabel.Value;
 
     [Theory]
     [InlineData(1280, 720)]

@@ -90,7 +90,7 @@ public sealed partial class UIBattle
             ReviveNode = Row(Space.Small, Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
             // In the wait's place, for a hero whom the camp had no life left to bring back.
-            OutOfLivesNode = Row(OutOfLivesLabel = Text("Controls_OutOfLives"))
+            OutOfLivesNode = Row(OutOfLivesLabel = Text("Words"))
                 .Named("OutOfLives").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
             // Low over the bag, for a player who is down and crawls to a team mate: the grave stays in the middle of the screen,
             // where the player watches it and what comes at it.
