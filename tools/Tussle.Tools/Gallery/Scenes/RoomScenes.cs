@@ -135,6 +135,12 @@ internal static class RoomScenes
         lobby.RunUntil(() => PlayerInfoManager.Instance.GetOrCreate(guest).UserName.Length > 0);
         lobby.Run();
         stage.Shoot("Exchange");
+
+        // Refused, and then the own player sits down on an empty seat: the note says that the seat changed, not that a swap did.
+        self.TeamInfo.SetAcceptExcSlot(guest, accetp: false);
+        new UIDriver().Click(Client.Lobby.Rooms.UIHallCustomRoom.Instance.Items[2].ObjEmpty.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("SeatChanged");
     }
 
     /// <summary>A guest in a friend's custom room, whose press on the mode box says that only the owner picks the mode.</summary>
