@@ -61,7 +61,7 @@ public static partial class Kit
 
     /// <summary>
     /// Text typed or pasted past the limit keeps its start, and the key's text, given the limit, says so: just over the
-    /// field where asked, as a chat's field, whose window has no place for a toast near it.
+    /// field's row where asked, as a chat's field, whose window has no place for a toast near it.
     /// </summary>
     public static InputField SaysWhenCut(this InputField input, string tipKey, bool overTheField = false)
     {

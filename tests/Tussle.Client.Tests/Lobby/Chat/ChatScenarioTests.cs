@@ -259,16 +259,21 @@ public sealed class ChatScenarioTests : LobbyTest
 
     // The room's field stopped taking letters at its limit mid-word, and the line went out cut with nothing said; every chat
     // field with a limit now keeps the start and says so, each with its own limit.
-    // The note stood at the other end of the window, by the guild's title; it stands just over the field typed in.
+    // The note stood at the other end of the window, by the guild's title; it stands just over the field typed in. As wide
+    // as the private chat's field alone, it took three lines and stood out past the chat's panel onto the friends list.
     [Theory]
-    [InlineData("Team", 1280, 720)]
-    [InlineData("Private", 1280, 720)]
-    [InlineData("Guild", 1280, 720)]
-    [InlineData("Team", 2340, 1080)]
-    [InlineData("Private", 2340, 1080)]
-    [InlineData("Guild", 2340, 1080)]
-    public void ALineTypedPastAChatFieldsLimitKeepsItsStartAndSaysSo(string channel, int width, int height)
+    [InlineData("Team", Localization.English, 1280, 720)]
+    [InlineData("Private", Localization.English, 1280, 720)]
+    [InlineData("Guild", Localization.English, 1280, 720)]
+    [InlineData("Team", Localization.English, 2340, 1080)]
+    [InlineData("Private", Localization.English, 2340, 1080)]
+    [InlineData("Guild", Localization.English, 2340, 1080)]
+    [InlineData("Private", Localization.Japanese, 1280, 720)]
+    [InlineData("Private", Localization.Japanese, 2340, 1080)]
+    [InlineData("Team", Localization.Chinese, 1280, 720)]
+    public void ALineTypedPastAChatFieldsLimitKeepsItsStartAndSaysSo(string channel, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby((work, account) =>
@@ -292,7 +297,10 @@ public sealed class ChatScenarioTests : LobbyTest
         AssertTheNoteStandsOver(field);
     }
 
-    /// <summary>The toast stands just over the field, across it, and whole on the screen.</summary>
+    /// <summary>
+    /// The toast stands just over the field, across it, whole on the screen, and within the span of the field's row, the
+    /// field with its Send button, in at most two lines.
+    /// </summary>
     private void AssertTheNoteStandsOver(InputField field)
     {
         Run(seconds: 0.5f);
@@ -302,6 +310,11 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.True(note.XMin < box.Center.X && note.XMax > box.Center.X, $"the note {note} stands aside from the field {box}");
         Rect screen = new(-CanvasScaler.Size / 2, CanvasScaler.Size);
         Assert.True(screen.Contains(note.Min) && screen.Contains(note.Max), $"the note {note} leaves the screen {screen}");
+        // The toast as wide as the row meets its ends, give or take the rounding of its layout.
+        Rect row = field.Node.Parent!.RectTransform.WorldRect;
+        const float rounding = 0.5f;
+        Assert.True(note.XMin >= row.XMin - rounding && note.XMax <= row.XMax + rounding, $"the note {note} stands out past the field's row {row}");
+        Assert.InRange(UIPopupTips.Instance.Msg.LineCount, 1, 2);
     }
 
     // After Enter sent a line, the field had lost its caret: the next line typed went nowhere until the field was clicked.
