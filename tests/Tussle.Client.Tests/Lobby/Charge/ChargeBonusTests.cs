@@ -68,7 +68,24 @@ public sealed class ChargeBonusTests : ChargeTest
             Click(item.BtnGet);
             Run(seconds: 0.5f);
             AssertSaidBeside(item.BtnGet, side, Words("CFB_Cannot"), frame);
+            Text note = UIPopupTips.Instance.TxtItemContents[(int)side];
+            Assert.True(LettersOnTheLastLine(note) > ShortestLastLine, $"'{note.Value}' ends in a stub of a line");
         }
+    }
+
+    // The Chinese note wrapped its last word and stop, "领取。", alone onto a line of their own.
+    private const int ShortestLastLine = 3;
+
+    private static int LettersOnTheLastLine(Text text)
+    {
+        float lastLine = text.GetCharacterRect(text.Value.Length - 1).Y;
+        int first = text.Value.Length - 1;
+        while (first > 0 && text.GetCharacterRect(first - 1).Y == lastLine)
+        {
+            first--;
+        }
+
+        return text.Value.Length - first;
     }
 
     // The charge's figure stands between the currency's signs that the language's price text puts around it, and
