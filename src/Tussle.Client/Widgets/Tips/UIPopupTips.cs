@@ -328,8 +328,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         float nearest = float.MaxValue;
         Vector2 best = chosen;
 
-        // A popup full of words, such as the Top-up Bonus, may have no place clear of them: a note then hides a line rather
-        // than the grey buttons just pressed.
+        // A popup full of words may have no place clear of them: a note then hides a line rather than the grey buttons just
+        // pressed.
         (int Words, float Distance) fewest = (int.MaxValue, float.MaxValue);
         Vector2 fallback = chosen;
 
