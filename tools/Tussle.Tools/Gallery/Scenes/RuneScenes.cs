@@ -62,8 +62,11 @@ internal static class RuneScenes
         lobby.Run(1);
         stage.Shoot();
 
+        // The friends asked are told of over Ask for pieces.
         Client.Lobby.Runes.UIPopupRune.Instance.OnClickConfirmBlag();
         lobby.Run(1);
+        stage.Shoot("Asked");
+
         Client.Lobby.Runes.UIHallRune.Instance.OnClickBlag();
         lobby.Run(0.5f);
         stage.Shoot("Running");
