@@ -864,6 +864,28 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(char.IsLower(line[0]), $"\"{line}\" starts a sentence of its own after the name.");
     }
 
+    /// <summary>
+    /// A life lost turns the board's pale half over: lying over the number, it hid the lives left while it turned, just as a
+    /// player looks to see them change.
+    /// </summary>
+    [Fact]
+    public void TheLivesLeftReadOverTheirBoardsTurningHalf()
+    {
+        Load(ComputerBattle(GameMode.HitBack));
+        Step();
+        foreach (UIScoreBoard board in UIHitBackModeInfo.Instance.ScoreBoards)
+        {
+            board.ChangeScore(board.Score + 1);
+            StepSeconds(0.1f);
+            Assert.True(board.HalfBoard.ActiveInHierarchy, "The board's half is not turning.");
+
+            List<Node> drawn = [.. InDrawOrder(board.Node)];
+            Assert.True(
+                drawn.IndexOf(board.HalfBoard) < drawn.IndexOf(board.ScoreText.Node),
+                $"The turning half of the board {board.Node.Name} is drawn over its number.");
+        }
+    }
+
     /// <summary>The feed puts its newest line on top.</summary>
     private static string NewestFeedLine() => NewestFeedLines(1)[0];
 

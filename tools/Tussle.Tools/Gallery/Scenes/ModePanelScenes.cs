@@ -37,6 +37,15 @@ internal static class ModePanelScenes
             GalleryStage.Run(seconds: 0.5f);
             stage.Shoot("BossDown");
         }
+
+        if (context is HitBackModeContext)
+        {
+            // A life just lost, the board half-way through its turn.
+            UIScoreBoard own = UIHitBackModeInfo.Instance.ScoreBoards[0];
+            own.ChangeScore(own.Score - 1);
+            GalleryStage.Run(seconds: 0.12f);
+            stage.Shoot("LifeLost");
+        }
     }
 
     private static void FellTheEnemysBoss(KillBossModeContext context)

@@ -46,7 +46,9 @@ public sealed class UIHitBackModeInfo : TimedModePanel<UIHitBackModeInfo>
         var score = Score();
         var flap = Picture(ArtFolder + "Plate").Colored(Color.Lerp(SideColor(side), Color.White, 0.4f)).Size(64, 16);
         var hinge = Anchor("HalfBoard", flap.CenteredAt(Alignment.MiddleCenter, 0, 8)).At(Alignment.MiddleCenter);
-        return CampPlate(side, score).With(hinge).Width(64)
-            .Attach(new UIScoreBoard { ScoreText = score, HalfBoard = hinge, NeedTime = 0.4f });
+        var board = CampPlate(side, score).With(hinge).Width(64);
+        // The half board turns behind the number: over it, its pale flap hid the lives just lost while it turned.
+        hinge.SetAsFirstSibling();
+        return board.Attach(new UIScoreBoard { ScoreText = score, HalfBoard = hinge, NeedTime = 0.4f });
     }
 }
