@@ -1,3 +1,4 @@
+using Tussle.Battle.Sequences;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
@@ -887,6 +888,23 @@ public sealed class NamesInACrowdTests : WorldTest
         StepUntil(() => mate.Unit.IsAlive);
         Step(3);
         Assert.True(IsNameDrawn(mate), "The name of the mate that came back is not shown.");
+    }
+
+    // A hero shoved into a hole shrank into the dark under its name and full health bar at their full size: they go as it sinks.
+    [Fact]
+    public void AHeroSinkingIntoAHoleTakesItsNameAndBarWithIt()
+    {
+        var mate = LoadTheOwnTeamInRealRoles(1280, 720)[0];
+        HoldFor40Frames(mate, Host.Transform2D.Pos + V(2, 0));
+        Step(3);
+        Assert.True(IsNameDrawn(mate) && IsBarDrawn(mate), "The mate's name and bar are not shown before its fall.");
+
+        Context.FuncSeqMgr.ExecFunctionSeq(GameConfig.Instance.DropHoleFuncSeqResId, FsParam.Alloc(mate, null), mate.SkinId);
+        StepUntil(() => mate.Transform2D.RelativeScale < FixedMath.One / 4);
+        Assert.True(mate.Unit!.IsAlive, "The mate died before it had sunk.");
+        Assert.False(IsNameDrawn(mate), "The sinking mate's name still stands over it.");
+        Assert.False(IsBarDrawn(mate), "The sinking mate's bar still stands over it.");
+        Assert.True(IsNameDrawn(Host), "The own hero's name went with the mate's.");
     }
 
     // A hero struck down with its clip empty lay fading on the field under its reload gauge, an empty bar with no name over it

@@ -193,8 +193,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         // A hero that falls lies on the field for a moment, and its name would stay standing over it, on another's name; the name
-        // goes as the hero falls and comes back with it.
-        bool hasFallen = unit.UnitState >= UnitState.Dying;
+        // goes as the hero falls and comes back with it. One shoved into a hole shrinks into the dark: its name and bar, at their
+        // full size, would stand over nothing.
+        bool isSinking = IsSinkingIntoAHole(entity);
+        bool hasFallen = unit.UnitState >= UnitState.Dying || isSinking;
         if (_dirty || entity.CampId != _campId || hasFallen != _hasFallen || GameStuff.HostEntity != _shownHost)
         {
             _dirty = false;
@@ -202,7 +204,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             RefreshNameAndColors(unit, entity);
         }
 
-        RefreshHealth(unit);
+        RefreshHealth(unit, isSinking);
         UltimateSkillNode?.SetActive(entity.Skill?.Slots is [.., { Skill.CurStoreCount: > 0 }]);
         // A hero struck down with its clip empty is still reloading, and its gauge, left alone where its name and bar had gone,
         // read as a nameless hero's empty bar: the gauge goes with them.
@@ -1767,6 +1769,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return false;
     }
 
+    /// <summary>A hole shrinks a hero that falls into it, and nothing else makes a hero smaller than its kind.</summary>
+    private static bool IsSinkingIntoAHole(Entity entity) => entity.Transform2D.RelativeScale < FixedMath.Half;
+
     /// <summary>Whether the unit is the own hero, whose body no other name covers.</summary>
     private bool IsOwnHero => _unit?.Entity is { } entity && entity == GameStuff.HostEntity;
 
@@ -1856,11 +1861,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     private Vector3 RestingName() => Node.TransformPoint(_nameRest ?? NameNode?.LocalPosition ?? Vector3.Zero);
 
-    private void RefreshHealth(ComGameUnit unit)
+    private void RefreshHealth(ComGameUnit unit, bool isSinking)
     {
-        // A ghost or a downed player's grave cannot be hit, so a bar would only say it is unhurt.
+        // A ghost or a downed player's grave cannot be hit, so a bar would only say it is unhurt; nor can a hero sinking into a
+        // hole, whose health is whole until it is gone.
         BaseAttr hp = unit.HpAttr;
-        bool isShown = unit is not ComGhostPlayer && hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
+        bool isShown = unit is not ComGhostPlayer && !isSinking && hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
         if (!isShown && HpNode.ActiveSelf)
         {
             // Hidden, the shake stops where it stands, and the bar would come back with the hero tilted and swollen.
