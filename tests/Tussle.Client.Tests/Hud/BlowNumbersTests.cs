@@ -7,6 +7,7 @@ namespace Tussle.Client.Tests.Hud;
 public sealed class BlowNumbersTests : WorldTest
 {
     private const uint CrateId = 2030;
+    private const uint SpeedBootsBuffId = 2002;
 
     // A run of blows on one hero, in pairs as a hero struck by a club and a bee at once, or one after another: numbers that
     // stood side by side, or one on another, read as one larger number ("74" and "15" as "7415"). Each keeps a gap to the
@@ -420,6 +421,32 @@ public sealed class BlowNumbersTests : WorldTest
         ARunOfBlows();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // The boots' "Speed up" began over the own name, and the hero, running on at its new speed, ran its name up into the words,
+    // which stood where they had begun: they go with the hero.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void APickUpsWordsStayOverTheNameOfAHeroRunningOn(int width, int height)
+    {
+        StartWithAnEnemyBeside(width, height, isAnEnemyHit: false);
+        Host.Buff.AddBuff(SpeedBootsBuffId, 0, null, 0);
+        var framesShown = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Transform2D.Pos += V(0, 0.2);
+            Step();
+            var name = OutlinedNameRect(Host);
+            foreach (var words in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 }))
+            {
+                framesShown++;
+                var drawn = Written(words);
+                Assert.False(drawn.Overlaps(name), $"Frame {frame}: the pick-up's words {drawn} lie on the running hero's name {name}.");
+            }
+        }
+
+        Assert.True(framesShown > 10, $"The pick-up's words showed in only {framesShown} frames.");
     }
 
     /// <summary>Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.</summary>

@@ -94,7 +94,9 @@ public sealed partial class EntityPerformerCtrl
         var isHost = Entity == GameStuff.HostEntity;
         if (isHost && !string.IsNullOrEmpty(buff.Res.FloatText))
         {
-            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, parent: null, HeadPos)?.RiseClearOfName(this);
+            // Carried with the hero, which runs on under the words as it picks up what speeds it.
+            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, RootNode, RootNode.InverseTransformPoint(HeadPos))
+                ?.RiseClearOfName(this);
         }
 
         foreach (var entry in buff.Res.Effects ?? [])
