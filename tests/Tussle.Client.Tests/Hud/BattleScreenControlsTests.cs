@@ -3033,6 +3033,38 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(1f, DrawnAlpha(plate));
     }
 
+    // Over a hero under one end of the runes in use, that rune and the plate faded while the runes further along stood whole on
+    // the faded plate, where they read as tiles lying on the field. The row gives way as one, and comes back whole.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheRunesInUseGiveWayAsOneRowOverAHeroUnderOneEnd(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1006, 1001, 1007]);
+        Step(2);
+        var runes = Screen.Crystals.Where(rune => rune.Node.ActiveInHierarchy).OrderBy(rune => rune.Node.RectTransform.WorldRect.XMin).ToList();
+        Assert.Equal(3, runes.Count);
+        Vector2 home = Screen.RunesPlate.RectTransform.AnchoredPosition;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(Screen.RunesPlate, runes[0].Node.RectTransform.WorldRect, NameOnCanvas(Host));
+            Step();
+        }
+
+        Assert.False(runes[^1].Node.RectTransform.WorldRect.Overlaps(NameOnCanvas(Host)), "The far end's rune lies on the name too.");
+        foreach (var rune in runes)
+        {
+            float drawn = DrawnAlpha(rune.Icon.Node);
+            Assert.True(drawn <= NameGiveWay.GivenWayAlpha + 0.01f, $"{rune.TxtName.Value} stands at {drawn} on the faded plate.");
+        }
+
+        Screen.RunesPlate.RectTransform.AnchoredPosition = home;
+        StepSeconds(0.5f);
+        Assert.All(runes, rune => Assert.Equal(1f, DrawnAlpha(rune.Icon.Node)));
+        Assert.Equal(1f, DrawnAlpha(Screen.RunesPlate.Find("Plate")!));
+    }
+
     private static void AssertClear(List<Rect> runes, params Node[] controls)
     {
         foreach (Node control in controls.Where(control => control.ActiveInHierarchy))

@@ -684,11 +684,11 @@ public sealed class BattleTipsTests : WorldTest
 
         Assert.Equal(0, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1, UIBattle.Instance.Crystals[0].TxtName.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal(NameGiveWay.GivenWayAlpha, rune.Node.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, DrawnAlpha(rune.Node));
 
         rune.Node.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
-        Assert.Equal((1f, 1f), (rune.TxtName.GetComponent<CanvasGroup>()!.Alpha, rune.Node.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.Equal((1f, 1f), (rune.TxtName.GetComponent<CanvasGroup>()!.Alpha, DrawnAlpha(rune.Node)));
     }
 
     [Fact]

@@ -175,10 +175,11 @@ public sealed partial class UIBattle
                 .Named("CrystalPage").At(Alignment.UpperLeft, 8, -150).Hidden());
 
         // Over the field's lower right, where heroes walk, the plate fades with its runes over a hero's name, badge or body,
-        // and stays whole while the mouse is on one of them: left dark over a body, it hid the hero under the faded runes.
-        plate.Node.Attach(new NameGiveWay
+        // and stays whole while the mouse is on one of them: left dark over a body, it hid the hero under the faded runes. The
+        // row fades as one, since runes standing whole on a faded plate read as tiles lying on the field.
+        RunesPlate.Attach(new NameGiveWay
         {
-            Group = plate.Node.Attach(new CanvasGroup()),
+            Group = RunesPlate.Attach(new CanvasGroup()),
             Parts = [plate.Node],
             WithBadges = true,
             WithBodies = true,

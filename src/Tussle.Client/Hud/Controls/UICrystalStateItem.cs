@@ -72,26 +72,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             TxtLayer = Text("Layer", TextSize.Tiny).Size(20, 16).At(Alignment.LowerRight),
             TxtName = NameUnder(),
             TipsNode = TipUnderTheMouse());
-        GiveWayOverTheField(badge);
         return badge;
-    }
-
-    /// <summary>
-    /// The rune stands over the field's lower right all battle, where team mates, enemies and a boss pass under it: it fades over a
-    /// hero's name, badge or body as the mode's tags do, its name under it with it, and stays whole while the mouse is on it or
-    /// holds it, as the player is reading it and its tip.
-    /// </summary>
-    private void GiveWayOverTheField(Node badge)
-    {
-        CanvasGroup group = badge.Attach(new CanvasGroup());
-        badge.Attach(new NameGiveWay
-        {
-            Group = group,
-            Parts = [badge],
-            WithBadges = true,
-            WithBodies = true,
-            InUse = () => IsInUse,
-        });
     }
 
     /// <summary>
