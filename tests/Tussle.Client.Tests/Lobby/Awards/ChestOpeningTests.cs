@@ -113,6 +113,40 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.False(UIPopupChestAward.HasInstance);
     }
 
+    /// <summary>
+    /// The tap that sends the last cell away leaves the chest open and empty until one more tap brings the summary; the chest
+    /// asks for it, so that a player does not take it for the end and wait.
+    /// </summary>
+    [Fact]
+    public void OnceTheLastCellHasLeftTheEmptyChestAsksForTheTapThatBringsTheSummary()
+    {
+        LogIn();
+        UIPopupChestAward.Show([Award(ITEMTYPE.Money, 119), Award(ITEMTYPE.Crystal, (int)RuneOf(CRYSTALQUALITY.Rare), 1)], 1);
+        OpenToFirstCell();
+        for (int cells = 0; cells < 2; cells++)
+        {
+            UIChestAwardItem cell = LastCell<UIChestAwardItem>();
+            StepUntil(() => cell.State == eChestAwardShowState.Finished);
+            Assert.False(Chest.ObjTapEmptyChest.ActiveSelf);
+            Click("TapArea");
+            Run();
+        }
+
+        Run(seconds: 2);
+        Assert.Equal("0", Chest.TxtChestCount.Value);
+        Assert.False(Chest.ObjLast.ActiveSelf);
+        Assert.True(Chest.ObjTapEmptyChest.ActiveInHierarchy, "The empty chest waits for a tap without a word.");
+        Assert.Contains(Words("Chest_Continue"), TextsOf(Chest.ObjTapEmptyChest));
+
+        Click("TapArea");
+        Run();
+        Assert.True(Chest.ObjLast.ActiveSelf);
+        Assert.False(Chest.ObjTapEmptyChest.ActiveSelf);
+        StepUntil(() => Chest.ObjContinue.ActiveSelf);
+        Click("TapArea");
+        Assert.False(UIPopupChestAward.HasInstance);
+    }
+
     [Theory]
     [InlineData(3, new[] { 3, 0 })]
     [InlineData(5, new[] { 3, 2 })]

@@ -7,6 +7,9 @@ public sealed partial class UIPopupChestAward
     private const int ChestLooks = 6;
     private const float ChestY = -190;
 
+    /// <summary>How far over the chest's middle the empty chest's hint stands, clear of its lid and count.</summary>
+    private const float EmptyChestHintRise = 110;
+
     private static readonly Color[] ChestColors =
         [Palette.Gold, Palette.Purple, Palette.Green, Palette.Blue, Palette.Purple, Palette.Orange];
 
@@ -28,7 +31,9 @@ public sealed partial class UIPopupChestAward
             BuildFinger(),
             ObjSkip = Button("Skip", "Chest_Skip", ButtonKind.Secondary, OnClickSkip, "Skip").Small()
                 .At(Alignment.UpperRight, -24, -24).Hidden().Node,
-            ObjContinue = Hint("Chest_Continue").At(Alignment.LowerCenter, 0, 24).Pulsing().Hidden().Node);
+            ObjContinue = Hint("Chest_Continue").At(Alignment.LowerCenter, 0, 24).Pulsing().Hidden().Node,
+            ObjTapEmptyChest = Hint("Chest_Continue").Named("TapEmptyChest")
+                .CenteredAt(Alignment.MiddleCenter, 0, ChestY + EmptyChestHintRise).Pulsing().Hidden().Node);
         return root;
     }
 

@@ -210,11 +210,36 @@ public sealed partial class UIPopupChestAward
     {
         ObjSkip.SetActive(false);
         _tmpGoodsDict.Clear();
-        if (_showItems.TrueForAll(cell => cell.State == eChestAwardShowState.Destroyed) && !_bDoLast)
+        if (AllCellsHaveLeft() && !_bDoLast)
         {
             _bDoLast = true;
             _bFinished = false;
             StartCoroutine(ShowLast());
+            return;
+        }
+
+        if (!_bDoLast)
+        {
+            StartCoroutine(AskForTheSummarysTap());
+        }
+    }
+
+    private bool AllCellsHaveLeft() => _showItems.TrueForAll(cell => cell.State == eChestAwardShowState.Destroyed);
+
+    /// <summary>
+    /// The summary comes on a tap once the last cell has left, and the empty chest says so: without a word, players took the
+    /// open chest for the end and waited minutes before a chance click went on.
+    /// </summary>
+    private IEnumerator AskForTheSummarysTap()
+    {
+        while (!AllCellsHaveLeft())
+        {
+            yield return null;
+        }
+
+        if (!_bDoLast)
+        {
+            ObjTapEmptyChest.SetActive(true);
         }
     }
 

@@ -32,6 +32,7 @@ public sealed partial class UIPopupChestAward
 
     private IEnumerator ShowLast()
     {
+        ObjTapEmptyChest.SetActive(false);
         ShowCount(false);
         AniChest.Restart(_aniChestMove);
         yield return Wait.Seconds(AniChest.GetLength(_aniChestMove));

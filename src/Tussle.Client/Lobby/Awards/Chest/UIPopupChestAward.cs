@@ -26,6 +26,9 @@ public sealed partial class UIPopupChestAward : UIMenu<UIPopupChestAward>
     public Node[] TraParents = [];
     public Node ObjSkip = null!;
     public Node ObjContinue = null!;
+
+    /// <summary>Over the open chest once its last content has left: the summary waits for a tap.</summary>
+    public Node ObjTapEmptyChest = null!;
     public string AudioChestShark = "AbRes/Audio/UI/click";
     public float sharkVolume = 1;
     public string AudioChestOpen = "AbRes/Audio/UI/click";
