@@ -63,6 +63,7 @@ public sealed class Boot : MonoSingleton<Boot>
     protected override void OnLateUpdate()
     {
         DamageNotices.ShowNext();
+        KeepTheQuitQuestionTrue();
 
         // The mentor's box lies above every message box, so a quit box opened while it speaks could not be answered. An Escape
         // that a text field heard puts the keyboard away, as a phone's back key does, and goes no further.
@@ -85,7 +86,39 @@ public sealed class Boot : MonoSingleton<Boot>
     // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start. One
     // on another game's server plays on without the player, who hears that too. The battles of friends whose games joined
     // this game's server end with it as well, whether in this battle or another.
-    private static void AskWhetherToQuit() => AccountPayBridge.Instance.TryExit(QuitQuestion);
+    private static void AskWhetherToQuit()
+    {
+        _askedQuitQuestion = QuitQuestion;
+        AccountPayBridge.Instance.TryExit(_askedQuitQuestion);
+    }
+
+    /// <summary>
+    /// The battle goes on behind the quit box, and may end and be settled before the box is answered: its words then follow
+    /// what quitting does now, so that a box that said the battle would not be counted does not stand over a battle that was.
+    /// </summary>
+    private static void KeepTheQuitQuestionTrue()
+    {
+        if (_askedQuitQuestion is null)
+        {
+            return;
+        }
+
+        if (!UIPopupDialog.IsVisable || UIPopupDialog.Instance.Msg.Value != Localization.GetText(_askedQuitQuestion))
+        {
+            _askedQuitQuestion = null;
+            return;
+        }
+
+        string question = QuitQuestion;
+        if (question != _askedQuitQuestion)
+        {
+            _askedQuitQuestion = question;
+            UIPopupDialog.Instance.Msg.Value = Localization.GetText(question);
+        }
+    }
+
+    /// <summary>The text key of the quit box that stands, while it stands; null otherwise.</summary>
+    private static string? _askedQuitQuestion;
 
     private static string QuitQuestion => UnfinishedBattle.IsUnderWay ? (IsPlayedFromOtherGames ? "ConfirmAppQuitInBattleWithOthers" : "ConfirmAppQuitInBattle")
         : UnfinishedBattle.IsJoinedUnderWay ? "ConfirmAppQuitInJoinedBattle"

@@ -111,6 +111,26 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.Equal(Words(question), BoxMessage);
     }
 
+    // The battle plays on behind the quit box: one that ends and is settled before the box is answered was counted, and the
+    // box that stands no longer says that quitting leaves it uncounted.
+    [Fact]
+    public void AQuitBoxOverABattleThatIsSettledMeanwhileStopsSayingThatItWillNotBeCounted()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        PressBackKey();
+        Assert.Equal(Words("ConfirmAppQuitInBattle"), BoxMessage);
+
+        uint battleId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Id;
+        CSNtfPvpStatus settlement = new() { Status = 1, PvpId = battleId, Mode = PVPMODE.ModeMain };
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = settlement });
+        Run();
+
+        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+    }
+
     [Fact]
     public void TheQuitBoxOnTheOwnServerSaysThatItEndsTheBattleForAFriendJoinedToItToo()
     {
