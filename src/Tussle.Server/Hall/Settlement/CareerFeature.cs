@@ -39,11 +39,16 @@ public sealed class CareerFeature : HallFeature
         player.StrengthLevel = Math.Min(account.Stat.CompetitionCnt, work.Tables.Common.StrengthMaxLevel);
     }
 
-    /// <summary>Every battle enters the total, practice and challenges too: that total is what opens the lobby's functions.</summary>
+    /// <summary>
+    /// Every battle enters the total, practice and challenges too: that total is what opens the lobby's functions. The run of
+    /// wins counts the same battles as the total and its wins, beside which the profile shows it.
+    /// </summary>
     public override void OnBattleSettled(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
         account.Stat.CompetitionCnt++;
         account.Stat.CompetitionWinCnt += OneIf(outcome.IsWin);
+        account.Stat.WinningStreak = outcome.IsWin ? account.Stat.WinningStreak + 1 : 0;
+        account.Stat.MaxWiningStreak = Math.Max(account.Stat.MaxWiningStreak, account.Stat.WinningStreak);
         switch (outcome.Mode)
         {
             case PVPMODE.ModeEscapeKill:
@@ -87,8 +92,6 @@ public sealed class CareerFeature : HallFeature
         CSDTStat stat = account.Stat;
         CSDTPvpPlayerStat player = outcome.Player;
         stat.MvpCnt += OneIf(outcome.IsMvp);
-        stat.WinningStreak = outcome.IsWin ? stat.WinningStreak + 1 : 0;
-        stat.MaxWiningStreak = Math.Max(stat.MaxWiningStreak, stat.WinningStreak);
         stat.MaxKillCnt = Math.Max(stat.MaxKillCnt, player.KillNum);
         stat.MaxAssistKill = Math.Max(stat.MaxAssistKill, player.AssistKillNum);
         stat.MaxKillStreak = Math.Max(stat.MaxKillStreak, player.MaxKillStreakNum);
