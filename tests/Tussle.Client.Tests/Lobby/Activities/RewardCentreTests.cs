@@ -10,6 +10,10 @@ namespace Tussle.Client.Tests.Lobby.Activities;
 
 public sealed class RewardCentreTests : LobbyTest
 {
+    /// <summary>A month day's width on the canvas, and the width of the dark outline round it.</summary>
+    private const float DayWidth = 120;
+    private const float DayOutline = 3;
+
     private bool _serverSilent;
 
     private static UIRewards Centre => UIRewards.Instance;
@@ -76,8 +80,10 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.True(badge.YMax + Space.Tiny <= day.YMin, $"The badge {badge} touches the day's caption {day}.");
         AssertApart(("the badge", multiplied.ObjTimes), ("the award's picture", multiplied.AwdItem.Icon.Node));
         AssertApart(("the badge", multiplied.ObjTimes), ("the amount", multiplied.AwdItem.CntTxt!.Node));
+        // Standing on the day's outline, the badge read as sticking out of it.
         Rect card = multiplied.Node.RectTransform.WorldRect;
-        Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"The badge {badge} stands out of its day {card}.");
+        float outline = DayOutline * card.Width / DayWidth;
+        Assert.True(badge.XMax + outline <= card.XMax, $"The badge {badge} stands on or out of its day's edge {card}.");
 
         Click(Centre.Tabs.Btns[UIRewards.WeekTab]);
         Run();

@@ -7,7 +7,13 @@ public sealed partial class UIRewardsMLAAwardItem
     private const float CellSize = 72;
     private const float CheckSize = 40;
     private const float CheckRise = 8;
-    private const float TimesOutset = 18;
+    private const float DayWidth = 120;
+    private const float CellMargin = 4;
+
+    /// <summary>How far inside the day's edge the multiplier's badge ends, so that it stands clear of the day's outline.</summary>
+    private const float TimesEdgeClearance = 4;
+
+    private const float TimesOutset = ((DayWidth - CellSize) / 2) - CellMargin - TimesEdgeClearance;
 
     public Node BuildLayout()
     {
@@ -28,6 +34,6 @@ public sealed partial class UIRewardsMLAAwardItem
         return Card(
             TxtDay = Text("Day", TextSize.Small).Colored(Palette.Muted),
             Stack(PS.Node.CenteredAt(Alignment.MiddleCenter), AwdItem.Node.CenteredAt(Alignment.MiddleCenter), ObjGot.Hidden(), ObjTimes.Hidden())
-                .Named("Cell").Size(CellSize + 8)).Named("MonthDay").Width(120);
+                .Named("Cell").Size(CellSize + (2 * CellMargin))).Named("MonthDay").Width(DayWidth);
     }
 }
