@@ -137,6 +137,22 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.Contains(Words("VIP_5", 2), prompts);
     }
 
+    // On the way through VIP 1 the card reads "VIP1" and an empty bar of the next level's span for a moment; it ends on the
+    // level reached, the progress within it and what the next level still needs.
+    [Fact]
+    public void ATopUpPastTwoLevelsEndsOnTheLevelReachedAndWhatTheNextStillNeeds()
+    {
+        EnterLobby();
+        TopUp(row => row.Diamond == 680);
+        StepUntil(() => UIPopupVIPUpgrade.HasInstance && UIPopupVIPUpgrade.Instance.ObjContinue.ActiveSelf, maxSeconds: 30);
+
+        UIPopupVIPUpgrade card = UIPopupVIPUpgrade.Instance;
+        Assert.Equal(
+            ("2", "300/700", "400", "VIP3"),
+            (card.TxtVipLv.Value, card.TxtPro.Value, card.TxtNextNeed.Value, card.TxtNextLv.Value));
+        Assert.Equal(Words("VIP_5", 2), card.TxtUpPrompt.Value);
+    }
+
     [Fact]
     public void ThePurchaseToastStandsClearOfWhatTheVipPopupAfterItSays()
     {
