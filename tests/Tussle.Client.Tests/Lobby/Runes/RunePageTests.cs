@@ -196,7 +196,7 @@ public sealed class RunePageTests : LobbyTest
         UIPopupRune.Instance.Close();
 
         Click(Screen.ObjsUsed[3]);
-        Assert.Equal(Words("Rune_Slot_Open", 9), Toast);
+        Assert.Equal([Words("Rune_Slot_Open", 9)], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.True(Screen.ObjsUsed[1].ObjAdv.ActiveSelf);
         Assert.Equal(Words("Rune_Open_Early", 3), Screen.ObjsUsed[1].TxtAdv.Value);
         Assert.Contains("3", Screen.ObjsUsed[1].TxtAdv.Value);
@@ -251,7 +251,7 @@ public sealed class RunePageTests : LobbyTest
         Assert.False(Screen.BtnUpgrade.Interactable);
         Click(Screen.BtnUpgrade);
         Run();
-        Assert.Equal(Words("Rune_Not_Enough", RuneData.GetDataById(1005)!.Name), Toast);
+        Assert.Equal([Words("Rune_Not_Enough", RuneData.GetDataById(1005)!.Name)], TextsOf(UIPopupTips.Instance.ObjItem));
 
         Runes.GetRuneDataById(1005)!.ChipCount = 50;
         Screen.RefreshRune(1005, false);
@@ -332,25 +332,74 @@ public sealed class RunePageTests : LobbyTest
     }
 
     // The rune is named as the text table of the language names it, whichever language the rune table was read in before.
+    // What a press did is told beside what was pressed: the toast stood in the page's lower corner or on its title row.
     [Theory]
-    [InlineData(Localization.English)]
-    [InlineData(Localization.Chinese)]
-    [InlineData(Localization.Japanese)]
-    public void TheToastOfARunePlacedLeavesTheRunesTitleItsPiecesAndTheButtonsBelowItInView(string language)
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    public void WhatAPressOnThePageDidIsToldOverWhatWasPressed(string language, int width, int height)
     {
         const uint frostbite = 1007;
         Localization.Instance.CurrentLanguage = language;
-        Open(level: 12, [frostbite]);
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Open(level: 3, [frostbite]);
+        string name = Words("Rune_1007_Name");
+        Node equip = Driver.Find("Equip");
+
         Click(FirstFree());
         Click(Screen.TxtBtnEquip);
         Run(seconds: 0.5f);
+        AssertSaidOver(equip, Words("Rune_Equip_Success", name));
+        AssertLeavesTheRuneInView();
 
-        Assert.Equal(Words("Rune_Equip_Success", Words("Rune_1007_Name")), Toast);
-        Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
-        Assert.False(toast.Overlaps(Screen.TxtName.RectTransform.WorldRect));
-        Assert.False(toast.Overlaps(Driver.Find("Equip").RectTransform.WorldRect));
-        Assert.True(Screen.SliPro.Node.ActiveInHierarchy);
-        Assert.False(toast.Overlaps(Screen.SliPro.RectTransform.WorldRect));
+        Click(Screen.TxtBtnEquip);
+        Run(seconds: 0.5f);
+        AssertSaidOver(equip, Words("Rune_Unequip_Success", name));
+        AssertLeavesTheRuneInView();
+
+        // The bubble stands until the next press, which the drag then follows.
+        Click(FirstFree());
+        Driver.MoveTo(Driver.CentreOf(FirstFree().Icon.Node.Path));
+        Driver.Press();
+        Driver.MoveTo(Driver.CentreOf(Screen.ObjsUsed[0].Node.Path));
+        Run();
+        Driver.Release();
+        Run(seconds: 0.5f);
+        AssertSaidOver(Screen.ObjsUsed[0].Node, Words("Rune_Equip_Success", name));
+
+        Click(Screen.ObjsUsed[4]);
+        AssertSaidOver(Screen.ObjsUsed[4].Node, Words("Rune_Slot_Open", 12));
+
+        Runes.GetRuneDataById(frostbite)!.ChipCount = 0;
+        Screen.RefreshRune(frostbite, true);
+        Click(Screen.BtnUpgrade);
+        Run(seconds: 0.5f);
+        AssertSaidOver(Screen.BtnUpgrade.Node, Words("Rune_Not_Enough", name));
+        AssertLeavesTheRuneInView();
+    }
+
+    /// <summary>The note stands in a bubble just over what was pressed, below the page's title row.</summary>
+    private static void AssertSaidOver(Node pressed, string note)
+    {
+        Assert.Null(Toast);
+        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect under = pressed.RectTransform.WorldRect;
+        Assert.True(
+            bubble.YMin >= under.YMax && bubble.YMin - under.YMax < under.Height && bubble.XMin < under.XMax && bubble.XMax > under.XMin,
+            $"the bubble {bubble} is not just over {pressed.Path} {under}");
+        Assert.False(bubble.Overlaps(Screen.TxtTitle.RectTransform.WorldRect), $"the bubble {bubble} lies on the title row");
+    }
+
+    /// <summary>The note over the rune's buttons leaves its name, its pieces and the buttons themselves in view.</summary>
+    private void AssertLeavesTheRuneInView()
+    {
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Assert.False(bubble.Overlaps(Screen.TxtName.RectTransform.WorldRect));
+        Assert.False(bubble.Overlaps(Screen.SliPro.RectTransform.WorldRect));
+        Assert.False(bubble.Overlaps(Driver.Find("Equip").RectTransform.WorldRect));
+        Assert.False(bubble.Overlaps(Screen.BtnUpgrade.RectTransform.WorldRect));
     }
 
     [Fact]

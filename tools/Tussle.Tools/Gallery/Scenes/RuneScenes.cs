@@ -105,12 +105,6 @@ internal static class RuneScenes
         lobby.Run(1);
         stage.Shoot();
 
-        // The toast of a rune placed on the page, which must leave the rune's own title in view.
-        Client.Widgets.UIPopupTips.Show(Localization.GetText("Rune_Equip_Success", Localization.GetText("Rune_1007_Name")));
-        lobby.Run(0.5f);
-        stage.Shoot("Placed");
-        lobby.Run(4);
-
         // A placed rune's details offer to take it off, in another colour than Equip.
         Client.Lobby.Runes.UIHallRune.Instance.OnClickUsed(Client.Lobby.Runes.UIHallRune.Instance.ObjsUsed[0]);
         lobby.Run(0.5f);
@@ -160,6 +154,37 @@ internal static class RuneScenes
         }, 60);
         lobby.Run(1);
         stage.Shoot();
+    }
+
+    /// <summary>
+    /// A player at level 3 puts the rune shown on the page, taps a place that opens later and presses the grey upgrade of the
+    /// rune, whose pieces are gone: each note stands over what was pressed.
+    /// </summary>
+    [GalleryScene]
+    private static void UIHallRuneNotes(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.Level = 3;
+            account.Runes = [new CSDTCrystalItem { Id = 1007, Lvl = 1, Count = 2 }];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
+        });
+        HallRuneState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Runes.UIHallRune page = Client.Lobby.Runes.UIHallRune.Instance;
+        page.OnClickEquip();
+        lobby.Run(0.5f);
+        stage.Shoot("Placed");
+
+        page.OnClickUsed(page.ObjsUsed[4]);
+        lobby.Run(0.5f);
+        stage.Shoot("OpensLater");
+
+        RuneDataMgr.Instance.GetRuneDataById(page.SelectRune)!.ChipCount = 0;
+        page.RefreshRune(page.SelectRune, isEquiped: true);
+        page.OnClickUpgrade();
+        lobby.Run(0.5f);
+        stage.Shoot("FewPieces");
     }
 
     /// <summary>A new player, who owns no rune and has only the first page; then the note of too little gold for the chest.</summary>

@@ -9,7 +9,7 @@ public sealed partial class UIHallRune
     private const float UnequipLockSeconds = 5;
     private const float ChestLockSeconds = 8;
     private const float UnlockStepSeconds = 0.25f;
-    private const float BlagNoteWidth = 280;
+    private const float NoteWidth = 280;
 
     public void OnClickEquip()
     {
@@ -26,6 +26,7 @@ public sealed partial class UIHallRune
 
         if (_isUsed)
         {
+            _dressPressed = _btnEquip.Node;
             UIScreenLock.Add(CSMsgID.ReqDressCrystal, UnequipLockSeconds);
             Runes.ReqUnequipRune(_curPage.Num, _curPage.GetPlaceByUsedID(_selectRune), 0, OnUnequipRune);
             return;
@@ -40,6 +41,7 @@ public sealed partial class UIHallRune
             return;
         }
 
+        _dressPressed = _btnEquip.Node;
         UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
         Runes.ReqEquipRune(_curPage.Num, place, _selectRune, OnEquipRune);
     }
@@ -61,6 +63,7 @@ public sealed partial class UIHallRune
         }
 
         SelectFree(runeId);
+        _dressPressed = ObjsUsed[place - 1].Node;
         UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
         Runes.ReqEquipRune(_curPage.Num, place, runeId, OnEquipRune);
     }
@@ -157,8 +160,13 @@ public sealed partial class UIHallRune
     /// these sentences would lie on the buttons and labels of the page, Used by and Roles under the chosen rune or the page
     /// list above it, and stood in the screen's other corner.
     /// </summary>
-    public void SayOverTheBlagButton(string text) =>
-        UIPopupTips.ShowItem(_btnBlag.Node, text, eTipsPos.Above, BlagNoteWidth);
+    public void SayOverTheBlagButton(string text) => SayOver(_btnBlag.Node, text);
+
+    /// <summary>
+    /// What a press on the page did, or why it did nothing, is told in a bubble over what was pressed, where the player looks:
+    /// a toast stood in the page's lower corner or on its title row, far from the button or place.
+    /// </summary>
+    private static void SayOver(Node pressed, string text) => UIPopupTips.ShowItem(pressed, text, eTipsPos.Above, NoteWidth);
 
     private void AskOnceTheFriendsHaveCome()
     {
@@ -231,11 +239,24 @@ public sealed partial class UIHallRune
         AudioManager.Instance.PlaySound(sound);
         if (Runes.GetRuneDataById(_selectRune)?.BaseData is { } row)
         {
-            UIPopupTips.Show(Localization.GetText(tipKey, row.Name));
+            SayOverWhatWasPressed(Localization.GetText(tipKey, row.Name));
         }
 
         RefreshUI();
         RefreshRune(_selectRune, isPlaced);
+    }
+
+    /// <summary>The answer to putting a rune on or taking it off is told over the button or place that asked for it.</summary>
+    private void SayOverWhatWasPressed(string text)
+    {
+        if (_dressPressed.IsAlive() && _dressPressed.ActiveInHierarchy)
+        {
+            SayOver(_dressPressed, text);
+        }
+        else
+        {
+            UIPopupTips.Show(text);
+        }
     }
 
     private void OnOpenRuneChest(CSTcpMsg? msg)

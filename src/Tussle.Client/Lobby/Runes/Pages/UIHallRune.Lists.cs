@@ -104,6 +104,7 @@ public sealed partial class UIHallRune
             if (_bReadyEquip)
             {
                 OnClickDisequip();
+                _dressPressed = cell.Node;
                 UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
                 Runes.ReqEquipRune(_curPage.Num, place, _selectRune, OnEquipRune);
             }
@@ -121,7 +122,7 @@ public sealed partial class UIHallRune
         }
         else if (Runes.CheckLock(place))
         {
-            UIPopupTips.Show(Localization.GetText("Rune_Slot_Open", Runes.CheckUnlockLv(place)));
+            SayOver(cell.Node, Localization.GetText("Rune_Slot_Open", Runes.CheckUnlockLv(place)));
         }
     }
 

@@ -16,7 +16,7 @@ public sealed partial class UIHallRune
         {
             if (Runes.GetRuneDataById(_selectRune)?.BaseData is { } row)
             {
-                UIPopupTips.Show(Localization.GetText("Rune_Not_Enough", row.Name));
+                SayOver(BtnUpgrade.Node, Localization.GetText("Rune_Not_Enough", row.Name));
             }
 
             return;

@@ -72,6 +72,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     /// <summary>The put-on button, green to put the rune on, blue to take it off.</summary>
     private Button _btnEquip = null!;
     private Button _btnBlag = null!;
+
+    /// <summary>The button or place whose press put a rune on or took it off, over which the answer is told.</summary>
+    private Node? _dressPressed;
     private uint _selectRune;
     private bool _isUsed;
 
