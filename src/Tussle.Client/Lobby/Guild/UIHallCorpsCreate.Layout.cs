@@ -21,7 +21,8 @@ public sealed partial class UIHallCorpsCreate
         LvlLimit = Part<CorpsLvlLimitEditor>();
         Logo = Part<CorpsLogoEditor>();
         TxtCost = PriceTag("Cost", ITEMTYPE.Diamond);
-        BtnCreate = Button("Create", "Corps_Create", ButtonKind.Main, OnClickCreateCorps);
+        // Grey while a field is wanting; a press then names the field, as the press checks them again.
+        BtnCreate = Button("Create", "Corps_Create", ButtonKind.Main, OnClickCreateCorps).TellsWhenOff(OnClickCreateCorps);
         return Popup("Corps_CreateTitle", Width,
             Logo.Node,
             IptName.ToNode(),

@@ -45,7 +45,7 @@ public sealed class GuildWindowTests : LobbyTest
     [InlineData("", "Owls by night", "Corps_NameEmpty")]
     [InlineData("12345", "Owls by night", "Corps_NameDigital")]
     [InlineData("Night Owls", "", "Corps_DescEmpty")]
-    public void AFoundingWithAFieldMissingGreysTheButtonAndAForcedPressSaysWhichAndSendsNothing(string name, string desc, string tip)
+    public void AFoundingWithAFieldMissingGreysTheButtonAndAPressSaysWhichAndSendsNothing(string name, string desc, string tip)
     {
         EnterLobby(Rich);
         UIHallCorpsCreate.ShowPopup();
@@ -56,8 +56,7 @@ public sealed class GuildWindowTests : LobbyTest
         Run();
         Assert.False(create.BtnCreate.Interactable);
 
-        create.OnClickCreateCorps();
-        Run();
+        Click(create.BtnCreate);
 
         Assert.Equal(Words(tip), Toast);
         Assert.True(UIHallCorpsCreate.HasInstance);

@@ -241,6 +241,13 @@ internal static class GuildScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         Client.Lobby.Guild.UIHallCorpsCreate.ShowPopup();
         lobby.Run(1);
+
+        // The grey button pressed before a name is typed says that the name is wanting.
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.OnClickCreateCorps();
+        lobby.Run(0.5f);
+        stage.Shoot("NoName");
+        lobby.Run(3);
+
         Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptName.Text = "Night Owls";
         Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text =
             SampleText.Pick("We play late and laugh a lot.", "我们玩到很晚，笑得很多。", "夜遅くまで遊んで、よく笑うギルドです。");
