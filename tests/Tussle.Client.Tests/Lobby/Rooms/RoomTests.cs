@@ -223,7 +223,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("TM_No_Space"), Toast);
         Assert.False(window.Room.InviteAllBtn.Interactable);
         Click(window.Room.InviteAllBtn);
-        Assert.Equal(Words("NoInviteList"), Toast);
+        Assert.Equal([Words("NoInviteList")], TextsOf(UIPopupTips.Instance.ObjItem));
     }
 
     // The captain's seat of a member follows the member's Ready in the frame its notice comes, both ways.
@@ -419,12 +419,15 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal("2", seat.Level.Value);
     }
 
-    // Invite all on the guild tab invites the guild mates, or the friends in a guild with no other member, and says so.
+    // Invite all on the guild tab invites the guild mates, or the friends in a guild with no other member, and says so over
+    // the grey button, where the toast stood on the page's title row.
     [Theory]
-    [InlineData(false, "NoInviteList")]
-    [InlineData(true, "NoCorpsInviteList")]
-    public void InviteAllOnTheGuildTabNamesWhomItFoundNobodyOf(bool withMate, string words)
+    [InlineData(false, "NoInviteList", Localization.Japanese, 1280, 720)]
+    [InlineData(true, "NoCorpsInviteList", Localization.English, 2340, 1080)]
+    public void InviteAllOnTheGuildTabNamesWhomItFoundNobodyOf(bool withMate, string words, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         EnterLobby((work, account) =>
         {
             account.Stat.CompetitionCnt = 24;
@@ -438,7 +441,15 @@ public sealed class RoomTests : LobbyTest
         Click(room.Tabs.Btns[1]);
         Assert.False(room.InviteAllBtn.Interactable);
         Click(room.InviteAllBtn);
-        Assert.Equal(Words(words), Toast);
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(room.InviteAllBtn.Node));
+        Assert.Equal([Words(words)], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = ShownBubble();
+        Rect button = room.InviteAllBtn.RectTransform.WorldRect;
+        Assert.True(bubble.YMin >= button.YMax && bubble.XMin < button.XMax && bubble.XMax > button.XMin, $"The bubble {bubble} is not over {button}.");
+        Assert.True(bubble.YMax < UIHallNewPvpMath.Instance.Node.FindDescendant("Header")!.RectTransform.WorldRect.YMin, "The bubble reaches the title row.");
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size);
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"The bubble {bubble} leaves the screen.");
     }
 
     [Fact]
@@ -460,7 +471,7 @@ public sealed class RoomTests : LobbyTest
 
         Assert.False(window.Room.InviteAllBtn.Interactable);
         Click(window.Room.InviteAllBtn);
-        Assert.Equal(Words("InvitePrompt_01"), Toast);
+        Assert.Equal([Words("InvitePrompt_01")], TextsOf(UIPopupTips.Instance.ObjItem));
     }
 
     [Fact]

@@ -33,6 +33,18 @@ internal static class RoomScenes
         stage.Shoot("Ladder");
     }
 
+    /// <summary>A newcomer who follows nobody presses the grey Invite all of the quick team, which says why over itself.</summary>
+    [GalleryScene]
+    private static void UIHallNewPvpMathNobodyToInvite(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallNewPvpMatchState.Enter();
+        lobby.Run();
+        new UIDriver().Click("InviteAll");
+        lobby.Run(0.5f);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIHallRankingMatch(GalleryStage stage)
     {

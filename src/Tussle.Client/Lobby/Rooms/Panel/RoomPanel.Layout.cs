@@ -26,7 +26,8 @@ public sealed partial class RoomPanel
         return Panel(
             Tabs = Kit.Tabs("Tabs", onTab ?? OnTab, Tab("Friends", "Fri_Tab_Follow", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
             FriendItemFiller,
-            InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll).TellsWhenOff("NoInviteList"))
+            InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll)
+                .TellsBesideWhenOff("NoInviteList", eTipsPos.Above, UIPopupTips.BubbleWidth))
             .Named("Invite").Pad(new Padding(12, 12, 12, 18)).Width(296).GrowDown();
     }
 
