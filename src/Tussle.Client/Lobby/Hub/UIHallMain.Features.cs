@@ -86,8 +86,10 @@ public sealed partial class UIHallMain
         }
     }
 
-    private static void OnClickCorpsLocked() =>
-        UIPopupTips.Show(Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel));
+    /// <summary>When guilds open is told beside the locked tile that was pressed, not in the screen's middle.</summary>
+    private void OnClickCorpsLocked() =>
+        UIPopupTips.ShowItem(
+            ObjCorpsLocked, Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel), eTipsPos.Right, UIPopupTips.BubbleWidth);
 
     private void OnClickShop()
     {

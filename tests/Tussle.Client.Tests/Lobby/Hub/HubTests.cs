@@ -207,12 +207,15 @@ public sealed class HubTests : LobbyTest
     }
 
     // Below the guilds' level the Guild button is not there: a greyed tile in its place carries a lock and that level, and a
-    // press on it says when guilds open. From that level the Guild button stands there alone.
+    // press on it says beside it when guilds open. From that level the Guild button stands there alone.
     [Theory]
-    [InlineData(1u)]
-    [InlineData(2u)]
-    public void TheGuildsPlaceSaysWhenGuildsOpenUntilTheyDo(uint level)
+    [InlineData(1u, Localization.Chinese, 1280, 720)]
+    [InlineData(1u, Localization.Japanese, 2340, 1080)]
+    [InlineData(2u, Localization.English, 1280, 720)]
+    public void TheGuildsPlaceSaysWhenGuildsOpenUntilTheyDo(uint level, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
         EnterLobby((_, account) => account.Level = level);
         uint opensAt = CorpsManager.Instance.OpenLevel;
         bool isOpen = level >= opensAt;
@@ -222,7 +225,14 @@ public sealed class HubTests : LobbyTest
         {
             Assert.Equal(Words("Main_Guild_OpensAt", opensAt), Main.TxtCorpsOpenLevel.Value);
             Click(Main.ObjCorpsLocked);
-            Assert.Equal(Words("Corps_OpensAtLevel", opensAt), Toast);
+            Assert.Null(Toast);
+            Assert.True(UIPopupTips.IsItemOver(Main.ObjCorpsLocked));
+            Assert.Equal([Words("Corps_OpensAtLevel", opensAt)], TextsOf(UIPopupTips.Instance.ObjItem));
+            Rect bubble = UIPopupTips.Instance.ObjItem.Find("Right/Bubble")!.RectTransform.WorldRect;
+            Rect tile = Main.ObjCorpsLocked.RectTransform.WorldRect;
+            Assert.True(
+                bubble.XMin >= tile.XMax && bubble.XMin - tile.XMax < tile.Width && bubble.YMin < tile.YMax && bubble.YMax > tile.YMin,
+                $"The bubble {bubble} is not beside the locked tile {tile}.");
         }
     }
 

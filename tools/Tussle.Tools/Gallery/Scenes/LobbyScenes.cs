@@ -15,10 +15,17 @@ internal static class LobbyScenes
     private static void UIHallMainNewcomer(GalleryStage stage) =>
         GalleryLobby.Enter(stage, (_, account) => account.Stat = new CSDTStat()).Run(3);
 
-    /// <summary>A first login: level 1, below the guilds' level, whose place says when they open.</summary>
+    /// <summary>A first login: level 1, below the guilds' level, whose place says when they open, and beside it once pressed.</summary>
     [GalleryScene]
-    private static void UIHallMainFirstLevel(GalleryStage stage) =>
-        GalleryLobby.Enter(stage, (_, account) => (account.Stat, account.Level) = (new CSDTStat(), 1)).Run(3);
+    private static void UIHallMainFirstLevel(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => (account.Stat, account.Level) = (new CSDTStat(), 1));
+        lobby.Run(3);
+        stage.Shoot();
+        new Engine.UI.UIDriver(() => lobby.Run(0.04f)).Click(Client.Lobby.Hub.UIHallMain.Instance.ObjCorpsLocked);
+        lobby.Run(1);
+        stage.Shoot("GuildLocked");
+    }
 
     /// <summary>The note on what the player's level gives, opened from the level beside the face.</summary>
     [GalleryScene]
