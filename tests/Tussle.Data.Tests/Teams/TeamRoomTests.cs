@@ -55,8 +55,7 @@ public sealed class TeamRoomTests : OnlineTest
         Run();
         Assert.True(Team.IsExcBusy(_bob.Id));
 
-        _bob.Do(CSMsgID.ReqAgreeChangeSlot, new CSReqBody { AgreeChangeSlot = new() { IsAgree = true } });
-        Run();
+        BobAnswers(agree: true);
         Assert.Equal(new Dictionary<uint, string> { [1] = _bob.Id, [2] = UserId, [4] = "" }, Team.PlaceDic);
         Assert.False(Team.IsExcBusy(_bob.Id));
 
@@ -68,6 +67,37 @@ public sealed class TeamRoomTests : OnlineTest
         Team.ReqLeaveTeam();
         Run();
         Assert.Equal((false, HallScreens.Main), (Team.IsValid, Navigator.HallScreen));
+    }
+
+    [Fact]
+    public void TheOwnPlayerHearsOfEachChangeOfHisSeatAndOfHisRefusedRequestOnly()
+    {
+        string seatChanged = Localization.GetText("PvpExcSuccess");
+        string refused = Localization.GetText("PvpExcRefuse");
+        Team.ReqCreateRoom(PVPMODE.Custom);
+        Run();
+        BobJoins();
+
+        Team.ReqSwitchSlot(3);
+        Run();
+        Assert.Equal([seatChanged], Feedback.Tips);
+
+        Team.ReqSwitchSlot(2);
+        Run();
+        BobAnswers(agree: false);
+        Assert.Equal([seatChanged, refused], Feedback.Tips);
+
+        // The own player is the one displaced here: Bob asks for his seat and he agrees.
+        BobMovesTo(3);
+        Assert.True(Team.IsExcBusy(_bob.Id));
+        Team.ReqAccetpExcSlot(_bob.Id, accept: true);
+        Run();
+        Assert.Equal([seatChanged, refused, seatChanged], Feedback.Tips);
+        Assert.Equal(UserId, Team.PlaceDic[2]);
+
+        BobMovesTo(5);
+        Assert.Equal(_bob.Id, Team.PlaceDic[5]);
+        Assert.Equal(3, Feedback.Tips.Count);
     }
 
     [Fact]
@@ -153,6 +183,18 @@ public sealed class TeamRoomTests : OnlineTest
 
     private static List<uint> PostedRooms() =>
         [.. Enumerable.Range(0, ChatMgr.Instance.InviteChatCnt).Select(index => (uint)ChatMgr.Instance.GetInviteInfoByIdx(index).RoomId)];
+
+    private void BobAnswers(bool agree)
+    {
+        _bob.Do(CSMsgID.ReqAgreeChangeSlot, new CSReqBody { AgreeChangeSlot = new() { IsAgree = agree } });
+        Run();
+    }
+
+    private void BobMovesTo(uint slot)
+    {
+        _bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = _bob.Id, Slot = slot } });
+        Run();
+    }
 
     private void BobJoins()
     {
