@@ -348,6 +348,38 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
+    // Two enemies just north of the own hero, as at the end of a fight by a bush: the own name stepped aside off the face of
+    // the one behind, or under its feet, and the other's name stood in the own hero's column over its head, where it read as
+    // the own hero's while the own name stood untied. The own name is then tied to its hero.
+    [Theory]
+    [InlineData(1280, 720, 0.5, 0.6)]
+    [InlineData(2340, 1080, 0.8, 0.6)]
+    [InlineData(1280, 720, -0.8, 1.0)]
+    [InlineData(2340, 1080, -0.5, 1.4)]
+    public void TheOwnNameSetAsideIsTiedWhileAnotherNameStandsOverTheOwnHead(int width, int height, double x, double y)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] enemies = [.. heroes.Where(hero => hero.CampId != Host.CampId).Take(2)];
+        StepUntilTheBornPointsOpen();
+        foreach (var hero in heroes.Where(hero => hero != Host && !enemies.Contains(hero)))
+        {
+            hero.Transform2D.Pos = V(2, 2);
+        }
+
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        Hold([Host, .. enemies], [home, home + V(0.1, 0.6), home + V(x, y)], 40);
+
+        var hud = HudOf(Host)!;
+        Assert.True(Math.Abs(hud.NameShift) > 1e-3f || hud.NameLift < -1e-3f, "The own name stands over its head.");
+        var own = OutlinedNameRect(Host);
+        var body = BodyRect(Host);
+        var overTheHead = Rect.FromMinMax(new Vector2(body.XMin, body.YMax), new Vector2(body.XMax, body.YMax + (3 * own.Height)));
+        var standing = enemies.Where(hero => IsNameDrawn(hero) && OutlinedNameRect(hero).Overlaps(overTheHead)).ToList();
+        Assert.NotEmpty(standing);
+        Assert.True(IsTiedToItsOwnHero(Host),
+            $"The own name at {FieldOnScreen(own).Center} stands untied while {standing[0].OwnerPlayer!.UserName}'s at {FieldOnScreen(OutlinedNameRect(standing[0])).Center} stands over the own head.");
+    }
+
     // An enemy swaying about just north of the own hero, as heroes fighting on one spot do: the own name jumped aside or under
     // the feet as the enemy's face came near it, and back, frame after frame. It keeps over its head until the face lies under
     // its letters, then keeps the place it moved to while the enemy stays near, and never goes under its feet while the head

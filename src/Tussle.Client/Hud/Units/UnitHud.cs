@@ -222,6 +222,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             hud.StepNameClear();
         }
+
+        if (NamesShown is [{ IsOwnHero: true } own, ..])
+        {
+            own.TieWhereAnotherNameStandsOverTheHead();
+        }
     }
 
     /// <summary>
@@ -497,14 +502,50 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return;
         }
 
+        TieFrom(name, hero);
+    }
+
+    /// <summary>Ties the name, its middle at a place, to a point of its hero, clear of the pieces along the top.</summary>
+    private void TieFrom(Vector3 name, Vector3 hero)
+    {
         Vector3 edge = TiesStart(name, hero);
         if (UnderTheTopPieces(edge, hero) is not { } end)
         {
-            NameTie.Untie();
+            NameTie!.Untie();
             return;
         }
 
-        NameTie.Tie(edge, end);
+        NameTie!.Tie(edge, end);
+    }
+
+    /// <summary>
+    /// Ties the own name, set aside off the face of a hero behind or under the feet, to the own hero where a name shown after
+    /// it stands in the own hero's column over its head, where the own name rests or just over it: that name read as the own
+    /// hero's while the own name stood apart with no tie. Run once every name has stepped clear.
+    /// </summary>
+    private void TieWhereAnotherNameStandsOverTheHead()
+    {
+        // A name pressed in near its hero, shown faintly, is never tied; one over its own head needs no tie.
+        bool isPressedIn = NameText is not { Opacity: >= 1 };
+        if (NameTie is null || NameTie.IsShown || DrawnName is not { } drawn || isPressedIn || !BarDrawn
+            || (Math.Abs(NameShift) < Touching && NameLift > -Touching))
+        {
+            return;
+        }
+
+        Vector3 rest = RestingName();
+        Vector3 name = drawn.Position;
+        float overTheHead = rest.Y + RiseOverTheScreensFoot(rest);
+        float justOverIt = overTheHead + PlateBelow() + ReachAbove();
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.DrawnName is { } theirs
+                && (Covers(other, overTheHead, theirs.Position) || Covers(other, justOverIt, theirs.Position)))
+            {
+                TieFrom(name, TiesEnd(name));
+                return;
+            }
+        }
     }
 
     /// <summary>

@@ -279,6 +279,34 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two enemies just north of the own hero in the field's middle: the own name stands aside off the face of the one behind
+    /// while the other's name stands over the own head, and a tie runs from the own name to the own hero.
+    /// </summary>
+    [GalleryScene]
+    private static void OwnNameTiedUnderTwoEnemies(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        Entity[] enemies = [.. heroes.Where(hero => hero.CampId != GameStuff.HostCamp).Take(2)];
+        Vector2d middle = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandNear()
+        {
+            host.Transform2D.Pos = middle;
+            enemies[0].Transform2D.Pos = middle + new Vector2d(Fixed(0.1), Fixed(0.6));
+            enemies[1].Transform2D.Pos = middle + new Vector2d(Fixed(0.5), Fixed(0.6));
+            foreach (Entity other in heroes.Where(hero => hero != host && !enemies.Contains(hero)))
+            {
+                other.Transform2D.Pos = new Vector2d(Fixed(2), Fixed(2));
+            }
+        }
+
+        Hold(context, StandNear);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Blows in pairs on an enemy beside the own hero, as a club and a bee strike at once, and then on the own hero: each
     /// number stands apart from the others round the head, clear of the names and bars. Then a critical blow on the enemy,
     /// and two at once.
