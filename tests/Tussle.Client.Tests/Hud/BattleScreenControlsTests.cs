@@ -1480,6 +1480,57 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(1, DrawnAlpha(button.SaidText.Node));
     }
 
+    // With a hero beside the button and another under the place over the buttons, the words of a wait have no place off the
+    // heroes: over the buttons they fade out over the second hero's body, as over a name, rather than lie whole on it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWordsOfAWaitOverTheButtonsFadeOutOverAHerosBodyThere(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        StepSeconds(1);
+        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
+        Step();
+        var button = Screen.SkillButtons[2];
+        InputFeed.KeyDown(KeyCode.Space);
+        Step(2);
+        InputFeed.KeyUp(KeyCode.Space);
+        Step(2);
+        Assert.True(button.SaidNode.ActiveInHierarchy, "Long Shot says nothing of its charge.");
+
+        var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero.CampId != Host.CampId).Take(2).ToArray();
+        var spots = new[] { JustUnder(button.SaidNode.RectTransform.WorldRect), Host.Transform2D.Pos + V(20, 0) };
+        void Stand()
+        {
+            enemies[0].Transform2D.Pos = spots[0];
+            enemies[1].Transform2D.Pos = spots[1];
+        }
+
+        Context.FrameActionCallback += Stand;
+        StepSeconds(0.3f);
+        var over = button.SaidNode.RectTransform.WorldRect;
+        Assert.True(over.YMin >= button.Name.RectTransform.WorldRect.YMax, $"The words {over} did not step over the buttons off the enemy beside them.");
+
+        spots[1] = JustUnder(over);
+        StepSeconds(0.5f);
+        Context.FrameActionCallback -= Stand;
+        Assert.True(BodyOnCanvas(enemies[1]).Overlaps(button.SaidNode.RectTransform.WorldRect), "The second enemy's body is not under the words.");
+        Assert.Equal(NameGiveWay.GoneAlpha, DrawnAlpha(button.SaidText.Node));
+
+        // Where a hero's feet stand just under a place on the canvas, so that its body reaches up over it.
+        static Vector2d JustUnder(Rect place)
+        {
+            var under = CanvasScaler.WorldToScreen(new Vector3(place.Center.X, place.YMin - 8, 0), UISystem.Instance.Camera);
+            var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
+            return V(feet.X, feet.Y);
+        }
+    }
+
     // Presses on two empty slots one after the other left the same sentence beside both buttons, the two piled over the field:
     // the words of the latest press alone stand, those of the earlier one go.
     [Fact]
