@@ -329,10 +329,9 @@ public static class AnnouncementColumn
             best = Better(best, body.YMax + Gap, highest, lowest, pieces);
         }
 
-        // The thing that a piece names may be stepped over as well as under, since no name stands over it.
+        // The thing that a piece names counts among the bodies, and may be stepped under as well, since no name stands over it.
         if (_namedOnLayer is { } named)
         {
-            best = Better(best, named.YMax + Gap, highest, lowest, pieces);
             best = Better(best, named.Y - Gap - height, highest, lowest, pieces);
         }
 
