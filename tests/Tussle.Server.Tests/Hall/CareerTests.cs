@@ -8,15 +8,19 @@ namespace Tussle.Server.Tests.Hall;
 public sealed class CareerTests : ServerTest
 {
     /// <summary>
-    /// The profile's best run of wins counts the battles that its total and win rate count: a matched win and then a custom
-    /// one are two wins in a row, and the loss after them ends the run but not the best.
+    /// The profile's best run of wins counts the battles that its total and win rate count: a matched win, a custom one and a
+    /// ranked one are three wins in a row, and the loss after them ends the run but not the best. The ranked run and the team
+    /// battles' records still count their own battles only.
     /// </summary>
     [Fact]
     public void TheBestRunOfWinsCountsEveryBattleThatTheTotalCounts()
     {
         string id = Server.LogIn("runner").Id;
         (PVPMODE Mode, WINTYPE End)[] battles =
-            [(PVPMODE.Normal, WINTYPE.Win), (PVPMODE.Custom, WINTYPE.Win), (PVPMODE.Custom, WINTYPE.Fail)];
+            [
+                (PVPMODE.Normal, WINTYPE.Win), (PVPMODE.Custom, WINTYPE.Win), (PVPMODE.ModeRank, WINTYPE.Win),
+                (PVPMODE.Custom, WINTYPE.Fail),
+            ];
         CSDTStat stat = new();
         Server.Hall.Run(work =>
         {
@@ -29,7 +33,10 @@ public sealed class CareerTests : ServerTest
             stat = account.Stat.Clone();
         });
 
-        Assert.Equal((3u, 2u, 2u, 0u), (stat.CompetitionCnt, stat.CompetitionWinCnt, stat.MaxWiningStreak, stat.WinningStreak));
+        Assert.Equal((4u, 3u, 3u, 0u), (stat.CompetitionCnt, stat.CompetitionWinCnt, stat.MaxWiningStreak, stat.WinningStreak));
+        Assert.Equal((1u, 1u), (stat.RankMaxWiningStreak, stat.RankWinningStreak));
+        CSDTMapStat teamBattles = Assert.Single(stat.MapStat, mode => mode.MapType == MAPTYPE.KillBoss);
+        Assert.Equal((2u, 2u), (teamBattles.CompetitionCnt, teamBattles.CompetitionWinCnt));
     }
 
     private static void Settle(HallWork work, Account account, PVPMODE mode, WINTYPE end)
