@@ -82,6 +82,7 @@ public sealed class RewardCentreTests : LobbyTest
         AssertApart(("the badge", multiplied.ObjTimes), ("the amount", multiplied.AwdItem.CntTxt!.Node));
         // Standing on the day's outline, the badge read as sticking out of it.
         Rect card = multiplied.Node.RectTransform.WorldRect;
+        Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"The badge {badge} stands out of its day {card}.");
         float outline = DayOutline * card.Width / DayWidth;
         Assert.True(badge.XMax + outline <= card.XMax, $"The badge {badge} stands on or out of its day's edge {card}.");
 
