@@ -423,16 +423,16 @@ public sealed class BlowNumbersTests : WorldTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    // The boots' "Speed up" began over the own name, and the hero, running on at its new speed, ran its name up into the words,
-    // which stood where they had begun: they go with the hero.
+    // The boots' "Speed up" stays where it began over the own name, and the hero, running on at its new speed, runs its name up
+    // into the words: while they lie on the name they show faintly, so that the name reads through them.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
-    public void APickUpsWordsStayOverTheNameOfAHeroRunningOn(int width, int height)
+    public void APickUpsWordsShowFaintlyWhileTheNameOfAHeroRunningOnLiesUnderThem(int width, int height)
     {
         StartWithAnEnemyBeside(width, height, isAnEnemyHit: false);
         Host.Buff.AddBuff(SpeedBootsBuffId, 0, null, 0);
-        var framesShown = 0;
+        var (framesShown, framesOnTheName) = (0, 0);
         for (var frame = 0; frame < 30; frame++)
         {
             Host.Transform2D.Pos += V(0, 0.2);
@@ -442,11 +442,20 @@ public sealed class BlowNumbersTests : WorldTest
             {
                 framesShown++;
                 var drawn = Written(words);
-                Assert.False(drawn.Overlaps(name), $"Frame {frame}: the pick-up's words {drawn} lie on the running hero's name {name}.");
+                if (!drawn.Overlaps(name))
+                {
+                    continue;
+                }
+
+                framesOnTheName++;
+                Assert.True(
+                    words.Text!.Color.A <= FloatText.OnANameOpacity,
+                    $"Frame {frame}: the pick-up's words {drawn} show at {words.Text.Color.A} on the running hero's name {name}.");
             }
         }
 
         Assert.True(framesShown > 10, $"The pick-up's words showed in only {framesShown} frames.");
+        Assert.True(framesOnTheName > 0, "The running hero's name never reached the pick-up's words.");
     }
 
     /// <summary>Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.</summary>

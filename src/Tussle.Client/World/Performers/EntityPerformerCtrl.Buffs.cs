@@ -94,9 +94,9 @@ public sealed partial class EntityPerformerCtrl
         var isHost = Entity == GameStuff.HostEntity;
         if (isHost && !string.IsNullOrEmpty(buff.Res.FloatText))
         {
-            // Carried with the hero, which runs on under the words as it picks up what speeds it.
-            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, RootNode, RootNode.InverseTransformPoint(HeadPos))
-                ?.RiseClearOfName(this);
+            // The words stay where they began, and a hero running on at the speed it picked up runs its name through them: there
+            // they show faintly, as a blow's number does, so that the name reads through them.
+            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, parent: null, HeadPos)?.RiseClearOfName(this).FadeOnNames();
         }
 
         foreach (var entry in buff.Res.Effects ?? [])
