@@ -103,16 +103,22 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto) =>
         ShowItem(obj, title, content, titleColor, titleOL, tp, BubbleWidth);
 
-    /// <summary>The tip beside a widget in a bubble of this width, narrower than most where it must fit between other things.</summary>
+    /// <summary>
+    /// The note of what a press did, or why it did nothing, beside the widget pressed, in a bubble of this width, narrower than
+    /// most where it must fit between other things. The bubble may lie over the widget's neighbours, so the next press puts
+    /// the note away and still reaches whatever lies under the bubble.
+    /// </summary>
     public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width) =>
-        ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width);
+        ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width, passesPresses: true);
 
     private static void ShowItem(
-        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp, float width)
+        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp, float width,
+        bool passesPresses = false)
     {
         if (obj.IsAlive())
         {
             Instance.InitItem(obj, title, content, titleColor, titleOL, tp, width);
+            Instance.TraItems[Instance._tmpIdx].Find("Bubble")!.GetComponent<Graphic>()!.RaycastTarget = !passesPresses;
         }
         else
         {

@@ -379,6 +379,31 @@ public sealed class RunePageTests : LobbyTest
         AssertLeavesTheRuneInView();
     }
 
+    // The note of a place that opens later stands over the places above it until the next press, and that press still does
+    // what it would do without the note: a rune pressed under the bubble is chosen.
+    [Fact]
+    public void APressOnARuneUnderANoteChoosesItAndPutsTheNoteAway()
+    {
+        const uint frostbite = 1007;
+        const uint other = 1005;
+        Open(level: 3, [frostbite, other]);
+        Click(Screen.FreeCells.First(cell => cell.Node.ActiveSelf && cell.Id == frostbite));
+        Click(Screen.TxtBtnEquip);
+        Click(Screen.FreeCells.First(cell => cell.Node.ActiveSelf && cell.Id == other));
+        Click(Screen.TxtBtnEquip);
+        Click(Screen.ObjsUsed[0]);
+        Assert.Equal(frostbite, Screen.SelectRune);
+
+        Click(Screen.ObjsUsed[4]);
+        Node bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!;
+        Assert.True(bubble.RectTransform.WorldRect.Overlaps(Screen.ObjsUsed[1].Node.RectTransform.WorldRect));
+        Driver.ClickAt(new Vector2(Driver.CentreOf(Screen.ObjsUsed[1].Node.Path).X, Driver.CentreOf(bubble.Path).Y));
+        Run();
+
+        Assert.Equal(other, Screen.SelectRune);
+        Assert.False(UIPopupTips.Instance.ObjItem.ActiveSelf);
+    }
+
     /// <summary>The note stands in a bubble just over what was pressed, below the page's title row.</summary>
     private static void AssertSaidOver(Node pressed, string note)
     {
