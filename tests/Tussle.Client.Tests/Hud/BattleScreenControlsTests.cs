@@ -1438,30 +1438,14 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080)]
     public void TheWordsOfAWaitStepOverTheButtonsOffAHeroBesideThem(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(7);
-        GameStuff.HostPlayer!.ChangeRole(101);
-        StepSeconds(1);
-        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
-        Step();
-        var button = Screen.SkillButtons[2];
-        InputFeed.KeyDown(KeyCode.Space);
-        Step(2);
-        InputFeed.KeyUp(KeyCode.Space);
-        Step(2);
-        Assert.True(button.SaidNode.ActiveInHierarchy, "Long Shot says nothing of its charge.");
+        var button = ChargeLongShotHalfway(width, height);
         Assert.Equal(Localization.GetText("SkillInputTips_Charging", 50), button.SaidText.Value);
 
         // An enemy's feet just under the words, so that its body reaches up over them and its name stands above them.
         var words = button.SaidNode.RectTransform.WorldRect;
-        var under = CanvasScaler.WorldToScreen(new Vector3(words.Center.X, words.YMin - 8, 0), UISystem.Instance.Camera);
-        var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
         var enemy = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != Host.CampId);
         var far = Host.Transform2D.Pos + V(20, 0);
-        var spot = V(feet.X, feet.Y);
+        var spot = JustUnder(words);
         void Stand() => enemy.Transform2D.Pos = spot;
         Context.FrameActionCallback += Stand;
         StepSeconds(0.5f);
@@ -1487,21 +1471,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080)]
     public void TheWordsOfAWaitOverTheButtonsFadeOutOverAHerosBodyThere(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(7);
-        GameStuff.HostPlayer!.ChangeRole(101);
-        StepSeconds(1);
-        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
-        Step();
-        var button = Screen.SkillButtons[2];
-        InputFeed.KeyDown(KeyCode.Space);
-        Step(2);
-        InputFeed.KeyUp(KeyCode.Space);
-        Step(2);
-        Assert.True(button.SaidNode.ActiveInHierarchy, "Long Shot says nothing of its charge.");
+        var button = ChargeLongShotHalfway(width, height);
 
         var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero.CampId != Host.CampId).Take(2).ToArray();
         var spots = new[] { JustUnder(button.SaidNode.RectTransform.WorldRect), Host.Transform2D.Pos + V(20, 0) };
@@ -1521,14 +1491,35 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= Stand;
         Assert.True(BodyOnCanvas(enemies[1]).Overlaps(button.SaidNode.RectTransform.WorldRect), "The second enemy's body is not under the words.");
         Assert.Equal(NameGiveWay.GoneAlpha, DrawnAlpha(button.SaidText.Node));
+    }
 
-        // Where a hero's feet stand just under a place on the canvas, so that its body reaches up over it.
-        static Vector2d JustUnder(Rect place)
-        {
-            var under = CanvasScaler.WorldToScreen(new Vector3(place.Center.X, place.YMin - 8, 0), UISystem.Instance.Camera);
-            var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
-            return V(feet.X, feet.Y);
-        }
+    // A battle at this size in which the own Ranger has held Long Shot's key to half its charge, the button saying so.
+    private SkillButton ChargeLongShotHalfway(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        StepSeconds(1);
+        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
+        Step();
+        var button = Screen.SkillButtons[2];
+        InputFeed.KeyDown(KeyCode.Space);
+        Step(2);
+        InputFeed.KeyUp(KeyCode.Space);
+        Step(2);
+        Assert.True(button.SaidNode.ActiveInHierarchy, "Long Shot says nothing of its charge.");
+        return button;
+    }
+
+    // Where a hero's feet stand just under a place on the canvas, so that its body reaches up over it.
+    private static Vector2d JustUnder(Rect place)
+    {
+        var under = CanvasScaler.WorldToScreen(new Vector3(place.Center.X, place.YMin - 8, 0), UISystem.Instance.Camera);
+        var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
+        return V(feet.X, feet.Y);
     }
 
     // Presses on two empty slots one after the other left the same sentence beside both buttons, the two piled over the field:
