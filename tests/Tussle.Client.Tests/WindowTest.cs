@@ -17,6 +17,20 @@ public abstract class WindowTest : OnlineTest
         Driver = new UIDriver(StepOnline);
     }
 
+    /// <summary>
+    /// The three languages, each at the small window's size and at the wide full screen's, for a test of where words stand:
+    /// a sentence that fits one of them may run over a control in another.
+    /// </summary>
+    public static TheoryData<string, int, int> EveryLanguageAtBothSizes => new()
+    {
+        { Localization.English, 1280, 720 },
+        { Localization.English, 2340, 1080 },
+        { Localization.Chinese, 1280, 720 },
+        { Localization.Chinese, 2340, 1080 },
+        { Localization.Japanese, 1280, 720 },
+        { Localization.Japanese, 2340, 1080 },
+    };
+
     protected UIDriver Driver { get; }
 
     protected FakePinger Pinger { get; } = new();
@@ -31,6 +45,13 @@ public abstract class WindowTest : OnlineTest
         Unload();
         ArtPoolSizes.Forget();
         base.Dispose();
+    }
+
+    /// <summary>Reads the game in a language on a screen of a size, as a player who set both before starting.</summary>
+    protected static void ShowIn(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
     }
 
     /// <summary>Leaves the battle, if there is one, as the game does on leaving it.</summary>

@@ -200,16 +200,10 @@ public sealed class BattleScreenControlsTests : WorldTest
     // Every mode's opening objective, with the line that names a drawn role under it, stands clear of the controls once it has
     // flown in: in Japanese at 1280×720 its two lines ran across the screen over the top of the Space button.
     [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
     public void NoOpeningObjectiveLiesOnAControl(string language, int width, int height)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Tussle.Engine.Scene.Screen.Resize(width, height);
+        ShowIn(language, width, height);
         StartBattle(GameMode.Defense);
         Step(2);
         string drawnRole = Localization.GetText("GameTargetTips_DrawnRole", "Bee Keeper");
@@ -426,16 +420,10 @@ public sealed class BattleScreenControlsTests : WorldTest
     // The own hero stands in the middle of the screen, between the panel and the announcements. The gem count-down is watched
     // while it beats, every other announcement shows with it, and each is looked at while it grows or fades in.
     [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
     public void TheAnnouncementsCoverNeitherEachOtherNorTheOwnHerosNameAndBar(string language, int width, int height)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Tussle.Engine.Scene.Screen.Resize(width, height);
+        ShowIn(language, width, height);
         StartBattle(GameMode.Hook);
         GameStuff.HostPlayer!.ChangeModeScore(40);
         StepSeconds(1.5f);

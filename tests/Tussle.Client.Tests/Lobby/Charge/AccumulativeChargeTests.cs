@@ -155,16 +155,10 @@ public sealed class AccumulativeChargeTests : ChargeTest
     // top up and on the bar, since every other place of the window lies on a control; it stands over the Claim, on that
     // level's own awards.
     [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
     public void TheGreyClaimOfALevelNotReachedSaysSoOverItselfOffTheBarAndItsLine(string language, int width, int height)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Screen.Resize(width, height);
+        ShowIn(language, width, height);
         EnterLobby();
         TopUp(row => row.Diamond == 330);
         if (Data.Player.SelfPlayerInfo.Instance.PlayerInfo.VipMemberInfo.Lv == 0)

@@ -48,16 +48,10 @@ public sealed class ChargeBonusTests : ChargeTest
     // As a toast the note lay on the window's words, on its foot's line at 1280 × 720 and on the ribbon's in Chinese at
     // 2340 × 1080. It stands beside the Claim pressed, on the side away from the other card.
     [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
     public void TheGreyClaimsNoteStandsBesideItOffTheWindowsWords(string language, int width, int height)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Screen.Resize(width, height);
+        ShowIn(language, width, height);
         EnterLobby();
         UIHallChargeFB.ShowPopup();
         Run();

@@ -131,14 +131,7 @@ internal static class RuneScenes
     [GalleryScene]
     private static void UIHallRuneAfterChest(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
-        {
-            account.Level = 3;
-            account.Runes = [new CSDTCrystalItem { Id = 1008, Lvl = 1, Count = 2 }];
-            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
-        });
-        HallRuneState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterWithOneRune(stage, 1008);
         Client.Lobby.Runes.UIHallRune.Instance.OnClickOpen();
         lobby.RunUntil(() => UIPopupChestAward.HasInstance);
 
@@ -163,14 +156,7 @@ internal static class RuneScenes
     [GalleryScene]
     private static void UIHallRuneNotes(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
-        {
-            account.Level = 3;
-            account.Runes = [new CSDTCrystalItem { Id = 1007, Lvl = 1, Count = 2 }];
-            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
-        });
-        HallRuneState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterWithOneRune(stage, 1007);
         Client.Lobby.Runes.UIHallRune page = Client.Lobby.Runes.UIHallRune.Instance;
         page.OnClickEquip();
         lobby.Run(0.5f);
@@ -239,6 +225,22 @@ internal static class RuneScenes
         Client.Lobby.Runes.UIHallRuneTJ.ShowPopup();
         lobby.Run(0.5f);
         stage.Shoot();
+    }
+
+    /// <summary>
+    /// A player at level 3 with gold for a chest, owning two pieces of one common rune at its first level, on the runes page.
+    /// </summary>
+    private static GalleryLobby EnterWithOneRune(GalleryStage stage, uint runeId)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.Level = 3;
+            account.Runes = [new CSDTCrystalItem { Id = runeId, Lvl = 1, Count = 2 }];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
+        });
+        HallRuneState.Enter();
+        lobby.Run(1);
+        return lobby;
     }
 
     /// <summary>A player at level 7, with three runes on the first page and pieces for the next levels.</summary>
