@@ -62,6 +62,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
     private const float ReplaceSeconds = 0.2f;
 
+    /// <summary>
+    /// How long the note of a press stands in its bubble before it fades, unless the next press puts it away first: long
+    /// enough for a player who looks at the button after pressing it, not so long that it stands on over what comes next.
+    /// </summary>
+    public const float NoteSeconds = 6;
+
     [NotCloned]
     private readonly ReachableControls _reachable = new();
 
@@ -119,6 +125,10 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         {
             Instance.InitItem(obj, title, content, titleColor, titleOL, tp, width);
             Instance.TraItems[Instance._tmpIdx].Find("Bubble")!.GetComponent<Graphic>()!.RaycastTarget = !passesPresses;
+            if (passesPresses)
+            {
+                Instance.CallLater(Instance.FadeOut, NoteSeconds);
+            }
         }
         else
         {
@@ -166,6 +176,18 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     }
 
     public void OnClickHide() => Close();
+
+    /// <summary>
+    /// Puts away the item tip as a popup opens: the tips lie above every window, so a tip beside a control of the window
+    /// now covered would stand over the popup, as if it spoke of it.
+    /// </summary>
+    public static void HideItemUnderPopup()
+    {
+        if (HasInstance && Instance.ObjItem.ActiveSelf)
+        {
+            Instance.Close();
+        }
+    }
 
     /// <summary>Whether the item tip shown now stands over this widget.</summary>
     public static bool IsItemOver(Node widget) =>

@@ -14,6 +14,7 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
     public void AddPopup(IUIMenu menu)
     {
         CloseOpenLists();
+        UIPopupTips.HideItemUnderPopup();
         Number(menu, NextFreeOrder());
         PopupList.Add(menu);
     }

@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Guild;
 using Tussle.Data.Guilds;
 using Tussle.Data.Player;
@@ -42,6 +43,32 @@ public sealed class GuildInfoTests : LobbyTest
         LogIn();
         Assert.False(CorpsManager.Instance.HasDailyAward);
         Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+    }
+
+    // The note of the collected award stood on over a battle invitation that came next, as if it spoke of it, and for as
+    // long as nothing was pressed: it goes as a popup comes over the page, and by itself after a few seconds.
+    [Fact]
+    public void TheNoteOfTheCollectedAwardGoesWhenAnInvitationComesAndAfterItsTime()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Null);
+        Click(Page.BtnDaliyAward);
+        StepUntil(() => UIPopupAward.HasInstance);
+        UIPopupAward.TakeDown();
+        Run();
+
+        Click(Page.BtnDaliyAward);
+        Run(seconds: UIPopupTips.NoteSeconds - 1);
+        Assert.True(UIPopupTips.IsItemOver(Page.BtnDaliyAward.Node.Parent!), "The note is gone before the player has read it.");
+        Run(seconds: 2);
+        Assert.False(UIPopupTips.HasInstance, "The note stands on by itself.");
+
+        Click(Page.BtnDaliyAward);
+        Run();
+        Assert.True(UIPopupTips.IsItemOver(Page.BtnDaliyAward.Node.Parent!));
+        WireClient bob = Server.LogIn("bob");
+        Deliver(CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = new() { Id = bob.Id, TeamId = 7, Mode = PVPMODE.Normal } });
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.False(UIPopupTips.HasInstance, "The note of the page stands over the invitation.");
     }
 
     // Beside its clock icon a bare "22:17" read as a time of day; the countdown names its units in every language.
