@@ -3,7 +3,7 @@ namespace Tussle.Client.Widgets;
 /// <summary>
 /// Says in a tip why a button or another control that is off does nothing, when it is pressed all the same: the text of a key, or, where the
 /// reason names what is missing, the words of a handler. The key's text shows in a toast, or in a bubble over or beside the
-/// button, which stays until the next press, for a button that a player watches after pressing it.
+/// button, which stays until the next press, a popup or its time, for a button that a player watches after pressing it.
 /// </summary>
 public sealed class OffButtonTip : Component, IPointerClickHandler
 {

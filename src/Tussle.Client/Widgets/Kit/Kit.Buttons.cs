@@ -58,7 +58,7 @@ public static partial class Kit
 
     /// <summary>
     /// A press on the control while it is off shows the text of the key, which says why it does nothing: in a toast, or in a
-    /// bubble over the control until the next press.
+    /// bubble over the control until the next press, a popup or its time (<see cref="UIPopupTips.NoteSeconds"/>).
     /// </summary>
     public static T TellsWhenOff<T>(this T control, string tipKey, bool overItself = false)
         where T : Selectable
@@ -69,7 +69,8 @@ public static partial class Kit
 
     /// <summary>
     /// A press on the control while it is off shows the text of the key, which says why it does nothing, in a bubble of this
-    /// width on that side of the control until the next press: for a control with other things close over it.
+    /// width on that side of the control until the next press, a popup or its time: for a control with other things close over
+    /// it.
     /// </summary>
     public static T TellsBesideWhenOff<T>(this T control, string tipKey, eTipsPos side, float bubbleWidth)
         where T : Selectable

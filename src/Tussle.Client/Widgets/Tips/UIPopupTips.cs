@@ -112,7 +112,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>
     /// The note of what a press did, or why it did nothing, beside the widget pressed, in a bubble of this width, narrower than
     /// most where it must fit between other things. The bubble may lie over the widget's neighbours, so the next press puts
-    /// the note away and still reaches whatever lies under the bubble.
+    /// the note away and still reaches whatever lies under the bubble; else it fades after <see cref="NoteSeconds"/>.
     /// </summary>
     public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width) =>
         ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width, passesPresses: true);
