@@ -114,17 +114,20 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// most where it must fit between other things. The bubble may lie over the widget's neighbours, so the next press puts
     /// the note away and still reaches whatever lies under the bubble; else it fades after <see cref="NoteSeconds"/>.
     /// </summary>
-    public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width) =>
-        ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width, passesPresses: true);
+    /// <remarks>With <paramref name="within"/>, the bubble also keeps within that part's width.</remarks>
+    public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width, Node? within = null) =>
+        ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width, passesPresses: true, within);
 
     private static void ShowItem(
         Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp, float width,
-        bool passesPresses = false)
+        bool passesPresses = false, Node? within = null)
     {
         if (obj.IsAlive())
         {
             Instance.InitItem(obj, title, content, titleColor, titleOL, tp, width);
-            Instance.TraItems[Instance._tmpIdx].Find("Bubble")!.GetComponent<Graphic>()!.RaycastTarget = !passesPresses;
+            Node bubble = Instance.TraItems[Instance._tmpIdx].Find("Bubble")!;
+            bubble.GetComponent<Graphic>()!.RaycastTarget = !passesPresses;
+            bubble.GetComponent<KeepOnScreen>()!.Within = within?.RectTransform;
             if (passesPresses)
             {
                 Instance.CallLater(Instance.FadeOut, NoteSeconds);

@@ -197,7 +197,7 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Click(window.BtnInvite);
         Run(seconds: 0.5f);
         Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal(Words("AlreayInvite"), Toast);
+        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
         Run();
 
         Assert.True(Me.TeamInfo.IsValid);

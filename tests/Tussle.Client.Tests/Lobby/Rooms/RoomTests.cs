@@ -220,7 +220,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal((false, true), (window.BtnAdd1.Interactable, window.BtnAdd2.Interactable));
 
         Click(window.BtnAdd1);
-        Assert.Equal(Words("TM_No_Space"), Toast);
+        Assert.Equal([Words("TM_No_Space")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.False(window.Room.InviteAllBtn.Interactable);
         Click(window.Room.InviteAllBtn);
         Assert.Equal([Words("NoInviteList")], TextsOf(UIPopupTips.Instance.ObjItem));
@@ -265,7 +265,44 @@ public sealed class RoomTests : LobbyTest
         Click(window.Room.InviteAllBtn);
         Run();
         Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal(Words("InviteFrequent"), Toast);
+        Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
+    }
+
+    // What the friend's invite button did is said beside it, on the friend's own row of the invite list: a toast stood on the
+    // room's seats, on the own card's Ready badge or on the custom room's mode buttons. The next press reaches what it is on.
+    [Theory]
+    [InlineData(false, Localization.English, 1280, 720)]
+    [InlineData(false, Localization.Japanese, 2340, 1080)]
+    [InlineData(true, Localization.Japanese, 1280, 720)]
+    [InlineData(true, Localization.Chinese, 2340, 1080)]
+    public void TheNoteOfAnInvitationStandsBesideTheFriendsButtonWithinTheList(bool custom, string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        Node window = custom ? EnterCustomRoom().Node : EnterStandardRoom().Node;
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+
+        UIPlayerInviteItem row = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Click(row.InviteBtn);
+        Run(seconds: 0.5f);
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(row.InviteBtn));
+        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = ShownBubble();
+        Rect list = window.FindDescendant("Invite")!.RectTransform.WorldRect;
+        Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The bubble {bubble} reaches out of the invite list {list}.");
+        Rect button = row.InviteBtn.RectTransform.WorldRect;
+        Assert.True(bubble.XMax <= button.XMin && bubble.YMin < button.Center.Y && bubble.YMax > button.Center.Y, $"The bubble {bubble} is not beside {button}.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+
+        Click(row.InviteBtn);
+        Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }
 
     // The tip of a sent invitation is gone in a moment; the friend's row goes on saying it went out while it awaits the friend.
@@ -320,7 +357,7 @@ public sealed class RoomTests : LobbyTest
         Run(seconds: 4);
 
         Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal(Words("AlreayInvite"), Toast);
+        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
         Run(seconds: 3);
         if (comes)
         {
@@ -385,7 +422,7 @@ public sealed class RoomTests : LobbyTest
         Assert.True(window.Room.InviteAllBtn.Interactable);
 
         Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal(Words("AlreayInvite"), Toast);
+        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
         Run();
         Join(bob);
         Assert.Equal(Words("ChatRoom") + Team.TeamId, window.Room.RoomIdTxt?.Value);
@@ -827,9 +864,9 @@ public sealed class RoomTests : LobbyTest
 
         // Both in one frame, before the server can answer the first.
         cells[0].OnClickInvite();
-        Assert.Equal(Words("AlreayInvite"), Toast);
+        Assert.Contains(Words("AlreayInvite"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
         cells[1].OnClickInvite();
-        Assert.Equal(Words("InviteFrequent"), Toast);
+        Assert.Contains(Words("InviteFrequent"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
     }
 
     [Fact]
@@ -1126,35 +1163,57 @@ public sealed class RoomTests : LobbyTest
         Assert.Empty(hidden);
     }
 
-    // The full side's note answers a press on its greyed computer button, over a room whose seats reach down to the start
-    // button: it hides no seat's words, no Ready badge's pill among them, and no control.
+    // The full side's note answers a press on its greyed computer button in a bubble at the button, between the two sides:
+    // it hides no seat's words, no Ready badge's pill among them, no control and nothing of the invite list. As a toast it
+    // lay across the side's foot, and a bubble over the lower button lay on the seat beside it.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void TheFullSidesNoteHidesNoSeatsWordsAndNoControl(int width, int height)
+    [InlineData(true, Localization.English, 1280, 720)]
+    [InlineData(false, Localization.Chinese, 1280, 720)]
+    [InlineData(true, Localization.Japanese, 2340, 1080)]
+    [InlineData(false, Localization.Chinese, 2340, 1080)]
+    [InlineData(false, Localization.Japanese, 1280, 720)]
+    public void TheFullSidesNoteStandsAtItsButtonAndHidesNoSeatsWordsAndNoControl(bool upper, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
         UIHallCustomRoom window = EnterCustomRoom();
-        for (int added = 0; added < 3; added++)
+        Button add = upper ? window.BtnAdd1 : window.BtnAdd2;
+        while (add.Interactable)
         {
-            Click(window.BtnAdd2);
+            Click(add);
             Run();
         }
 
-        Click(window.BtnAdd2);
+        Click(add);
         Run(seconds: 0.5f);
-        Assert.Equal(Words("TM_No_Space"), Toast);
+        Assert.Null(Toast);
+        Assert.Equal([Words("TM_No_Space")], TextsOf(UIPopupTips.Instance.ObjItem));
 
-        Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect bubble = ShownBubble();
+        Rect button = add.RectTransform.WorldRect;
+        Assert.True(bubble.XMin < button.Center.X && bubble.XMax > button.Center.X, $"The bubble {bubble} is not by {button}.");
+        // Its foot lies on its own side's margin and its top stays clear of the other side's seats.
+        Rect side = add.Node.Parent!.Parent!.RectTransform.WorldRect;
+        bool between = upper ? bubble.YMax < button.YMin && bubble.YMin < side.YMin : bubble.YMin > button.YMax && bubble.YMax > side.YMax;
+        Assert.True(between, $"The bubble {bubble} does not stand out of its side {side}.");
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size);
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"The bubble {bubble} leaves the screen.");
         List<string> hidden =
         [
             .. from part in window.Node.GetComponentsInChildren<UIComponent>()
                where part is Selectable or Text { Value: not "" } || part.Node.Name == "Badge"
-               where part.Node.ActiveInHierarchy
-               where part.RectTransform.WorldRect.Overlaps(toast)
+               where part.Node.ActiveInHierarchy && !part.Node.IsChildOf(UIPopupTips.Instance.Node)
+               where part.RectTransform.WorldRect.Overlaps(bubble)
                select part.Node.Path,
         ];
         Assert.Empty(hidden);
+        Assert.False(window.Node.FindDescendant("Invite")!.RectTransform.WorldRect.Overlaps(bubble), "The bubble lies on the invite list.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+
+        // The next press goes to what it is on, and the note goes.
+        Click(window.StartButton);
+        Run();
+        Assert.False(UIPopupTips.IsItemOver(add.Node.Parent!));
     }
 
     private UIHallNewPvpMath EnterStandardRoom()

@@ -7,6 +7,12 @@ public sealed partial class UIHallCustomRoom
     /// <summary>As wide as the divider after the mode box leaves room for on the narrowest screen.</summary>
     private const float OwnerPicksBubbleWidth = 150;
 
+    /// <summary>
+    /// The full side's note stands between the two sides, under the upper side's computer button and over the lower one's,
+    /// within the room's column: by the button inside a side it lay on the seat beside it, and to the right on the invite list.
+    /// </summary>
+    private const float FullSideBubbleWidth = 164;
+
     public override Node BuildLayout()
     {
         Room = new RoomPanel { Options = new(InviteSource.Custom, LineLength: 34) };
@@ -18,13 +24,13 @@ public sealed partial class UIHallCustomRoom
         DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220)
             .TellsBesideWhenOff("PvpCustomOwnerPicksMode", eTipsPos.Right, OwnerPicksBubbleWidth);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
-        BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff("TM_No_Space");
-        BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff("TM_No_Space");
+        BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff(TellUpperSideIsFull);
+        BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff(TellLowerSideIsFull);
         // The captain looks at the grey Start after pressing it: a toast at the top of the screen was gone before it was seen.
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large().TellsWhenOff("PvpCustomNeedsBothSides", overItself: true);
 
         Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],
-            Column(Space.Small,
+            SeatsColumn = Column(Space.Small,
                 Side(Surface.CardBlue, Items[..SeatsPerSide], BtnAdd1),
                 Row(12, Divider(), ImgMode = IconSlot("Mode", 48), DDModes, Divider()).Grow(),
                 Side(Surface.CardRed, Items[SeatsPerSide..], BtnAdd2),
@@ -39,6 +45,8 @@ public sealed partial class UIHallCustomRoom
         return root.With(TraSwitchReq, Room.BuildQuickList()).Attach(Room).Node;
     }
 
+    // The computer button stands in a column as tall as the side, at whose edge its note points.
     private static Node Side(Surface color, UICustomRoomGridItem[] seats, Button addComputer) =>
-        Row(Space.Small, [.. seats, addComputer]).Named("Side").On(color).Pad(new Padding(8, 8, 6, 12)).Expand();
+        Row(Space.Small, [.. seats, Column(Space.None, addComputer).Named("AddPlace").GrowDown()])
+            .Named("Side").On(color).Pad(new Padding(8, 8, 6, 12)).Expand();
 }

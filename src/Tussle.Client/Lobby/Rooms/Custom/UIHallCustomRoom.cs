@@ -19,6 +19,9 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
     public Button StartButton = null!;
     public Button BtnAdd1 = null!;
     public Button BtnAdd2 = null!;
+
+    /// <summary>The two sides and the row between them, whose width a full side's note keeps within.</summary>
+    public Node SeatsColumn = null!;
     public Node TraSwitchReq = null!;
     public Text TxtReqDes = null!;
 
@@ -73,7 +76,7 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
     private static int CountSeated(bool upper) =>
         Enumerable.Range(upper ? 1 : SeatsPerSide + 1, SeatsPerSide).Count(place => Team.PlaceDic.ContainsKey((uint)place));
 
-    private static void AddComputer(bool upper)
+    private void AddComputer(bool upper)
     {
         if (CountSeated(upper) < SeatsPerSide)
         {
@@ -81,8 +84,19 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         }
         else
         {
-            UIPopupTips.ShowLocalized("TM_No_Space");
+            TellSideIsFull(upper);
         }
+    }
+
+    private void TellUpperSideIsFull() => TellSideIsFull(upper: true);
+
+    private void TellLowerSideIsFull() => TellSideIsFull(upper: false);
+
+    /// <summary>The note of a full side stands between the sides, pointing at the side's computer button from the side's edge.</summary>
+    private void TellSideIsFull(bool upper)
+    {
+        Node place = (upper ? BtnAdd1 : BtnAdd2).Node.Parent!;
+        UIPopupTips.ShowItem(place, Localization.GetText("TM_No_Space"), upper ? eTipsPos.Below : eTipsPos.Above, FullSideBubbleWidth, SeatsColumn);
     }
 
     private static void FillSeat(UICustomRoomGridItem seat)

@@ -16,6 +16,12 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
 
     private const float FaceSize = 44;
 
+    /// <summary>
+    /// The width of the note beside the invite button: it lies on the friend's own row, over the name and status that the
+    /// press is about, and keeps within the invite list rather than reach over the room's seats.
+    /// </summary>
+    public const float NoteWidth = 190;
+
     private readonly PlayerInfoMonitor _infoMonitor = new();
 
     public PlayerInfo? Info => _infoMonitor.Info;
@@ -73,7 +79,8 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             return;
         }
 
-        UIPopupTips.ShowLocalized(Invite(player));
+        // What the press did is said beside the button: a toast stood on the room's seats or its controls.
+        UIPopupTips.ShowItem(InviteBtn, Localization.GetText(Invite(player)), eTipsPos.Left, NoteWidth);
     }
 
     public void OnClickPortrait()
