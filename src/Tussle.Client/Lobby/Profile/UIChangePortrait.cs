@@ -7,6 +7,9 @@ public sealed partial class UIChangePortrait : UIMenu<UIChangePortrait>
     private const float TimeLimitTipSeconds = 3;
     private const float TimeLimitTipDelay = 1;
 
+    /// <summary>The width of the note at the portrait chosen.</summary>
+    private const float ChangedNoteWidth = 200;
+
     public Node IconGrid = null!;
 
     private readonly List<UIPortraitIcon> _icons = [];
@@ -45,6 +48,7 @@ public sealed partial class UIChangePortrait : UIMenu<UIChangePortrait>
             return;
         }
 
+        SayChangedAt(set.HeadPic);
         if (TimeLimitTip(set.HeadPic) is { } tip)
         {
             StartCoroutine(ShowTipLater(tip));
@@ -124,6 +128,18 @@ public sealed partial class UIChangePortrait : UIMenu<UIChangePortrait>
 
         DateTime date = Self.GetSvrDateTime(expiry);
         return Localization.GetText("RoleIconChg_TimeLimit", date.Year, date.Month, date.Day);
+    }
+
+    /// <summary>
+    /// The change is told beside the portrait chosen, in place of the toast that stood under the chooser, across its frame
+    /// and the profile's behind it. A chooser closed before the answer came leaves the toast.
+    /// </summary>
+    private void SayChangedAt(uint portraitId)
+    {
+        if (Node.ActiveInHierarchy && _icons.Find(icon => icon.PortraitId == portraitId) is { } chosen)
+        {
+            UIPopupTips.ShowItem(chosen.ImgBack.Node, Localization.GetText("RoleIconChanged"), eTipsPos.Auto, ChangedNoteWidth);
+        }
     }
 
     private void MarkSelection() => _icons.ForEach(icon => icon.Selected = icon.PortraitId == _curId);

@@ -261,6 +261,36 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.Equal(103u, SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
     }
 
+    // The change of portrait is told beside the portrait chosen, within the chooser: the toast stood under it, across its
+    // frame and the profile's behind it.
+    [Theory]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.English)]
+    public void APortraitChosenSaysSoBesideItselfWithinTheChooser(int width, int height, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby();
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Click(Basic.ChgPortraitNode.Parent!);
+        UIChangePortrait picker = UIChangePortrait.Instance;
+        UIPortraitIcon face = picker.Icons.Single(icon => icon.PortraitId == 103);
+
+        Click(face.ImgBack);
+        Run(seconds: 0.5f);
+
+        Assert.True(face.Selected);
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(face.ImgBack.Node));
+        Assert.Equal([Words("RoleIconChanged")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+        Rect chooser = picker.Node.FindDescendant("Panel")!.RectTransform.WorldRect;
+        Assert.True(chooser.Contains(bubble.Min) && chooser.Contains(bubble.Max), $"The note {bubble} reaches out of the chooser {chooser}.");
+        AssertFits(UIPopupTips.Instance);
+    }
+
     [Fact]
     public void ALockedPortraitTellsHowToGetItInABubbleOnItsOwnTile()
     {

@@ -98,7 +98,7 @@ internal static class ProfileScenes
         lobby.Run(1);
     }
 
-    /// <summary>The own profile just after a new portrait was chosen, with the toast that says so.</summary>
+    /// <summary>The own profile just after a new portrait was chosen, with the note beside it that says so.</summary>
     [GalleryScene]
     private static void UIChangePortraitChosen(GalleryStage stage)
     {
