@@ -368,8 +368,12 @@ public sealed class RunePageTests : LobbyTest
         Run(seconds: 0.5f);
         AssertSaidOver(Screen.ObjsUsed[0].Node, Words("Rune_Equip_Success", name));
 
+        // A place of the lower row is told of under itself: over it the bubble lay on the upper row's runes and names.
         Click(Screen.ObjsUsed[4]);
-        AssertSaidOver(Screen.ObjsUsed[4].Node, Words("Rune_Slot_Open", 12));
+        AssertSaidUnder(Screen.ObjsUsed[4].Node, Words("Rune_Slot_Open", 12));
+        Rect under = UIPopupTips.Instance.ObjItem.Find("Below/Bubble")!.RectTransform.WorldRect;
+        Assert.All(Screen.ObjsUsed[..3], place => Assert.False(place.Node.RectTransform.WorldRect.Overlaps(under), $"the bubble {under} lies on {place.Node.Path}"));
+        Assert.True(Screen.ObjsUsed[0].Node.RectTransform.WorldRect.YMin > Screen.ObjsUsed[4].Node.RectTransform.WorldRect.YMax, "The place pressed is not in the lower row.");
 
         Runes.GetRuneDataById(frostbite)!.ChipCount = 0;
         Screen.RefreshRune(frostbite, true);
@@ -379,10 +383,10 @@ public sealed class RunePageTests : LobbyTest
         AssertLeavesTheRuneInView();
     }
 
-    // The note of a place that opens later stands over the places above it until the next press, and that press still does
-    // what it would do without the note: a rune pressed under the bubble is chosen.
+    // The note of a place that opens later stands until the next press, and that press still does what it would do without
+    // the note: a rune of the upper row pressed then is chosen.
     [Fact]
-    public void APressOnARuneUnderANoteChoosesItAndPutsTheNoteAway()
+    public void APressOnARuneAfterANoteChoosesItAndPutsTheNoteAway()
     {
         const uint frostbite = 1007;
         const uint other = 1005;
@@ -395,9 +399,8 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(frostbite, Screen.SelectRune);
 
         Click(Screen.ObjsUsed[4]);
-        Node bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!;
-        Assert.True(bubble.RectTransform.WorldRect.Overlaps(Screen.ObjsUsed[1].Node.RectTransform.WorldRect));
-        Driver.ClickAt(new Vector2(Driver.CentreOf(Screen.ObjsUsed[1].Node.Path).X, Driver.CentreOf(bubble.Path).Y));
+        Assert.True(UIPopupTips.IsItemOver(Screen.ObjsUsed[4].Node));
+        Click(Screen.ObjsUsed[1]);
         Run();
 
         Assert.Equal(other, Screen.SelectRune);
@@ -415,6 +418,19 @@ public sealed class RunePageTests : LobbyTest
             bubble.YMin >= under.YMax && bubble.YMin - under.YMax < under.Height && bubble.XMin < under.XMax && bubble.XMax > under.XMin,
             $"the bubble {bubble} is not just over {pressed.Path} {under}");
         Assert.False(bubble.Overlaps(Screen.TxtTitle.RectTransform.WorldRect), $"the bubble {bubble} lies on the title row");
+    }
+
+    private static void AssertSaidUnder(Node pressed, string note)
+    {
+        Assert.Null(Toast);
+        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Below/Bubble")!.RectTransform.WorldRect;
+        Rect over = pressed.RectTransform.WorldRect;
+        Assert.True(
+            bubble.YMax <= over.YMin && over.YMin - bubble.YMax < over.Height && bubble.XMin < over.XMax && bubble.XMax > over.XMin,
+            $"the bubble {bubble} is not just under {pressed.Path} {over}");
+        Rect screen = new(-CanvasScaler.Size / 2, CanvasScaler.Size);
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"the bubble {bubble} leaves the screen");
     }
 
     /// <summary>The note over the rune's buttons leaves its name, its pieces and the buttons themselves in view.</summary>

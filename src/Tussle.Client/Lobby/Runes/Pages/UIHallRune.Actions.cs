@@ -164,9 +164,13 @@ public sealed partial class UIHallRune
 
     /// <summary>
     /// What a press on the page did, or why it did nothing, is told in a bubble over what was pressed, where the player looks:
-    /// a toast stood in the page's lower corner or on its title row, far from the button or place.
+    /// a toast stood in the page's lower corner or on its title row, far from the button or place. A place of the lower row
+    /// is told of under itself, since over it the bubble lay on the upper row's runes and their names.
     /// </summary>
-    private static void SayOver(Node pressed, string text) => UIPopupTips.ShowItem(pressed, text, eTipsPos.Above, NoteWidth);
+    private void SayOver(Node pressed, string text) => UIPopupTips.ShowItem(pressed, text, SideToSayOn(pressed), NoteWidth);
+
+    private eTipsPos SideToSayOn(Node pressed) =>
+        Array.FindIndex(ObjsUsed, place => place.Node == pressed) >= PlacesInTopRow ? eTipsPos.Below : eTipsPos.Above;
 
     private void AskOnceTheFriendsHaveCome()
     {

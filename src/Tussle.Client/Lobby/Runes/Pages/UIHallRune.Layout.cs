@@ -7,6 +7,10 @@ public sealed partial class UIHallRune
 {
     private const float SideWidth = 288;
     private const float CellGap = 6;
+
+    /// <summary>How many of the five places stand in the upper row; the others stand under them.</summary>
+    private const int PlacesInTopRow = 3;
+
     private const float PlacesPadding = 10;
 
     /// <summary>Three places side by side, with their gaps and the card's padding, fit inside the page panel.</summary>
@@ -51,8 +55,8 @@ public sealed partial class UIHallRune
         return Column(Space.Medium,
                 Anchor("Top", selector.Fill(), ObjMask).Height(48).Grow(),
                 Card(
-                    Row(CellGap, ObjsUsed[0], ObjsUsed[1], ObjsUsed[2]),
-                    Row(CellGap, ObjsUsed[3], ObjsUsed[4]),
+                    Row(CellGap, ObjsUsed[..PlacesInTopRow]),
+                    Row(CellGap, ObjsUsed[PlacesInTopRow..]),
                     Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small))).Pad(PlacesPadding).Grow(),
                 Row(Space.Small,
                     Button("Look", "Rune_Look", ButtonKind.Secondary, OnClickLook, "Eye").Small(),
