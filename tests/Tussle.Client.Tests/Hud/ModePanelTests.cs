@@ -231,8 +231,9 @@ public sealed class ModePanelTests : WorldTest
 
     /// <summary>
     /// Gem Heist has no clock, and a battle that reached its time limit short of the gems' count-down ended at 7 to 0 with
-    /// nothing on the screen to say why: under the bar stands the time at which the team holding more gems wins, giving way to
-    /// the count-down's line while a count-down runs.
+    /// nothing on the screen to say why: under the bar stands the time left until the team holding more gems wins, giving way
+    /// to the count-down's line while a count-down runs. Words naming only the time of the end ("at 3:30") left a player
+    /// without a clock unable to tell how far off it was.
     /// </summary>
     [Theory]
     [InlineData(Localization.English)]
@@ -250,7 +251,7 @@ public sealed class ModePanelTests : WorldTest
 
         Assert.True(limit >= 1, "the gem heist's map has a time limit");
         Assert.True(panel.GoalText.Node.ActiveInHierarchy, "no words under the bar say when the battle ends");
-        Assert.Contains($"{limit / 60}:{limit % 60:00}", panel.GoalText.Value);
+        AssertCountsTheTimeLeft(panel, panel.GoalText, limit);
         Assert.False(panel.GoalText.IsCutShort);
 
         var config = GameConfig.Instance.RobberyMode!;
@@ -341,7 +342,7 @@ public sealed class ModePanelTests : WorldTest
 
     /// <summary>
     /// The hen race has no clock, and its bars alone do not say how far the race goes: the words under them give the score that
-    /// wins and the time at which the side ahead wins, for a race that ended at 148 to 80 under "first to 200".
+    /// wins and the time left until the side ahead wins, for a race that ended at 148 to 80 under "first to 200".
     /// </summary>
     [Theory]
     [InlineData(Localization.English)]
@@ -355,17 +356,33 @@ public sealed class ModePanelTests : WorldTest
         var panel = UIRobHensModeInfo.Instance;
         int limit = GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec;
         string winScore = GameConfig.Instance.RobHensMode!.WinScore.ToString(CultureInfo.InvariantCulture);
-        string endTime = $"{limit / 60}:{limit % 60:00}";
 
         Assert.True(limit >= 1, "the hen race's map has a time limit");
         Assert.Contains(winScore, panel.GoalText.Value);
-        Assert.Contains(endTime, panel.GoalText.Value);
+        AssertCountsTheTimeLeft(panel, panel.GoalText, limit);
         Assert.True(panel.GoalText.Node.ActiveInHierarchy);
+        Assert.False(panel.GoalText.IsCutShort);
         Rect bar = panel.Node.Find("TopBar")!.RectTransform.WorldRect;
         Rect goal = panel.GoalText.Node.Parent!.RectTransform.WorldRect;
         Assert.True(goal.YMax <= bar.YMin, $"the goal {goal} stands under the bar {bar}");
         Rect screen = UIBattle.Instance.Node.RectTransform.WorldRect;
         Assert.True(screen.Union(goal) == screen, $"the goal {goal} stands within the screen {screen}");
+    }
+
+    /// <summary>The words show the time left as the battle runs: ten seconds on, and again ten seconds later.</summary>
+    private void AssertCountsTheTimeLeft(ITimeCounter panel, Text words, int limit)
+    {
+        StepSeconds(10);
+        AssertShowsTheTimeLeft(panel, words, limit);
+        StepSeconds(10);
+        AssertShowsTheTimeLeft(panel, words, limit);
+    }
+
+    private static void AssertShowsTheTimeLeft(ITimeCounter panel, Text words, int limit)
+    {
+        int secondsLeft = Math.Max(0, (panel.LeftTimeMs + 999) / 1000);
+        Assert.InRange(secondsLeft, 1, limit - 1);
+        Assert.Contains($"{secondsLeft / 60}:{secondsLeft % 60:00}", words.Value);
     }
 
     /// <summary>

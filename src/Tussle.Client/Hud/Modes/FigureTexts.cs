@@ -5,8 +5,13 @@ namespace Tussle.Client.Hud;
 /// loads, so that a feed line written at every kill makes no string. A figure beyond the most, or a text asked for after the
 /// language has changed, is filled in when it is asked for.
 /// </summary>
-public sealed class FigureTexts(string key)
+public sealed class FigureTexts(Func<int, string> fill)
 {
+    public FigureTexts(string key)
+        : this(figure => Localization.GetText(key, figure))
+    {
+    }
+
     private string[] _texts = [];
     private string _language = "";
 
@@ -26,5 +31,5 @@ public sealed class FigureTexts(string key)
         return isPrepared ? _texts[figure] : Fill(figure);
     }
 
-    private string Fill(int figure) => Localization.GetText(key, figure);
+    private string Fill(int figure) => fill(figure);
 }

@@ -10,6 +10,9 @@ public abstract class ScoreRacePanel<T> : TimedModePanel<T>
 
     protected int[] Scores { get; } = new int[Camps.Count];
 
+    private FigureTexts? _timeLeftTexts;
+    private int _shownSecondsLeft = -1;
+
     protected void RefreshScores(IScoreMonitor monitor)
     {
         for (var side = 0; side < Scores.Length; side++)
@@ -29,6 +32,32 @@ public abstract class ScoreRacePanel<T> : TimedModePanel<T>
         for (var side = 0; side < Scores.Length; side++)
         {
             bars[side].Value = FloatMath.Clamp01((float)Scores[side] / threshold);
+        }
+    }
+
+    /// <summary>
+    /// With no clock on the screen, the words that say who wins when time runs out count the time left themselves, so that a
+    /// player can tell how soon that comes. Their texts are made for every second of the battle while it loads.
+    /// </summary>
+    protected void PrepareTimeLeft(Func<int, string> wordsForSecondsLeft)
+    {
+        _timeLeftTexts = new FigureTexts(wordsForSecondsLeft);
+        _timeLeftTexts.Prepare(GameTimeSec);
+        _shownSecondsLeft = -1;
+    }
+
+    protected void ShowTimeLeft(Text words)
+    {
+        if (_timeLeftTexts is null)
+        {
+            return;
+        }
+
+        var seconds = UITimeCounter.WholeSeconds(LeftTimeMs);
+        if (seconds != _shownSecondsLeft)
+        {
+            _shownSecondsLeft = seconds;
+            words.Value = _timeLeftTexts.For(seconds);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
 
     /// <summary>
     /// The score that wins, under the bar: the bars alone do not say how far the race goes. With no clock on the screen it also
-    /// names the time at which the side ahead wins, since the race ends then short of its score.
+    /// counts down the time left until the side ahead wins, since the race ends then short of its score.
     /// </summary>
     public Text GoalText = null!;
 
@@ -43,9 +43,14 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
             return;
         }
 
-        GoalText.Value = HasTimeLimit
-            ? Localization.GetCountText("ModePanel_FirstToOrAhead", config.WinScore, config.WinScore, GameTimeSec / 60, GameTimeSec % 60)
-            : Localization.GetCountText("ModePanel_FirstTo", config.WinScore);
+        if (!HasTimeLimit)
+        {
+            GoalText.Value = Localization.GetCountText("ModePanel_FirstTo", config.WinScore);
+            return;
+        }
+
+        var winScore = config.WinScore;
+        PrepareTimeLeft(seconds => Localization.GetCountText("ModePanel_FirstToOrAheadIn", winScore, winScore, seconds / 60, seconds % 60));
     }
 
     protected override void OnLateUpdate()
@@ -60,6 +65,7 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
             _handsFull.Show(player: null, "BattleEvent_15_3");
         }
 
+        ShowTimeLeft(GoalText);
         RefreshScores(context);
         ShowProgress(RatioSlider, context.ModeCfg.WinScore);
         WarnOfVictory(context.ModeCfg.WarningScore);

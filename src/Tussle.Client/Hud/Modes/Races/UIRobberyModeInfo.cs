@@ -10,8 +10,9 @@ namespace Tussle.Client.Hud;
 public sealed class UIRobberyModeInfo : CrystalRacePanel<UIRobberyModeInfo, RobberyModeConfig>
 {
     /// <summary>
-    /// With no clock on the screen, the time at which the team holding more gems wins, under the bar: a battle that ended there
-    /// at 7 to 0, short of the gems' count-down, seemed to end for no reason. The count-down's line takes its place while it runs.
+    /// With no clock on the screen, the time left until the team holding more gems wins, under the bar: a battle that ended
+    /// at 7 to 0, short of the gems' count-down, seemed to end for no reason, and the time of its end alone did not say how far
+    /// off it was. The count-down's line takes its place while it runs.
     /// </summary>
     public Text GoalText = null!;
 
@@ -35,12 +36,16 @@ public sealed class UIRobberyModeInfo : CrystalRacePanel<UIRobberyModeInfo, Robb
         AttachCountDown();
         PreloadSounds(CountdownAudio);
         TellOfDrops();
-        GoalText.Value = Localization.GetText("ModePanel_MoreGemsAt", GameTimeSec / 60, GameTimeSec % 60);
+        PrepareTimeLeft(seconds => Localization.GetText("ModePanel_MoreGemsIn", seconds / 60, seconds % 60));
     }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         _goalTag.SetActive(HasTimeLimit && Context is { Finished: false } && !CountdownTxt.Node.ActiveSelf);
+        if (_goalTag.ActiveSelf)
+        {
+            ShowTimeLeft(GoalText);
+        }
     }
 }
