@@ -1481,6 +1481,50 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(NameGiveWay.GoneAlpha, DrawnAlpha(button.SaidText.Node));
     }
 
+    // "Charging: 16%" stood beside Long Shot wedged between one hero's bar and another's name, touching neither: a name just
+    // under the words, a few units off, counts as lying there, so the words step aside or fade out rather than stand among them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWordsOfAWaitStandNoWhereWedgedAgainstAName(int width, int height)
+    {
+        var button = ChargeLongShotHalfway(width, height);
+        var beside = button.SaidNode.RectTransform.WorldRect;
+        float perUnit = beside.Height / button.SaidNode.RectTransform.Rect.Height;
+        var enemy = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != Host.CampId);
+
+        // The enemy's feet well under the words, then lowered or raised until the top of its name, with the bounty's badge over
+        // it, lies three units under them.
+        var feetOnCanvas = new Vector2(beside.Center.X, beside.YMin - (120 * perUnit));
+        var spot = OnField(feetOnCanvas);
+        void Stand() => enemy.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(0.3f);
+        feetOnCanvas.Y += beside.YMin - (3 * perUnit) - NameWithBadge(enemy).YMax;
+        spot = OnField(feetOnCanvas);
+        StepSeconds(0.5f);
+        Context.FrameActionCallback -= Stand;
+
+        Rect name = NameWithBadge(enemy);
+        Assert.InRange(beside.YMin - name.YMax, 1 * perUnit, 5 * perUnit);
+        Assert.True(name.XMin < beside.XMax && name.XMax > beside.XMin, $"The name {name} does not lie under the words' place {beside}.");
+        Assert.True(button.SaidNode.ActiveInHierarchy, "The words went before their time.");
+        var shown = button.SaidNode.RectTransform.WorldRect;
+        const float Clearance = 6;
+        var room = new Vector2(Clearance, Clearance) * perUnit;
+        bool standsClear = !Rect.FromMinMax(shown.Min - room, shown.Max + room).Overlaps(name) && !shown.Overlaps(BodyOnCanvas(enemy));
+        Assert.True(standsClear || DrawnAlpha(button.SaidText.Node) == NameGiveWay.GoneAlpha, $"The words {shown} stand whole wedged against the name {name}.");
+
+        static Rect NameWithBadge(Entity hero) => NamesWithBadgesOnCanvas().Where(NameOnCanvas(hero).Overlaps).Aggregate((a, b) => a.Union(b));
+
+        static Vector2d OnField(Vector2 onCanvas)
+        {
+            var onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
+            var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
+            return V(feet.X, feet.Y);
+        }
+    }
+
     // A battle at this size in which the own Ranger has held Long Shot's key to half its charge, the button saying so.
     private SkillButton ChargeLongShotHalfway(int width, int height)
     {

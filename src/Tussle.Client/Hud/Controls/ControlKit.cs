@@ -53,7 +53,8 @@ internal static class ControlKit
     /// from the button over this one, and stays on the screen. A sentence wider than <paramref name="widest"/> breaks onto more
     /// lines, rather than reach far into the field. It stands over the field, where a team mate may walk, so it gives way to
     /// the heroes under it as the mode's tags do: plate and words fade out while a name, a badge or a hero's body lies under
-    /// it ("Charging: 44%" beside Long Shot lay whole over an enemy left of the buttons).
+    /// it ("Charging: 44%" beside Long Shot lay whole over an enemy left of the buttons), and while one comes within
+    /// <see cref="SaidClearance"/> of it ("Charging: 16%" wedged between one hero's bar and another's name).
     /// </summary>
     public static Node Said(Text words, float overhang, float widest)
     {
@@ -61,15 +62,18 @@ internal static class ControlKit
         words.AtMost(width: widest);
         Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
         said.RectTransform.Pivot = new Vector2(1, 1);
-        return said.GivingWayWhole(withBodies: true);
+        return said.GivingWayWhole(withBodies: true, clearance: SaidClearance);
     }
+
+    /// <summary>The room that the words said by a control keep round themselves, clear of the heroes' names, bars and bodies.</summary>
+    public const float SaidClearance = Space.Small;
 
     /// <summary>
     /// Fades a piece with words of its own out over the field while a hero's name or badge lies under it, or, with
     /// <paramref name="withBodies"/>, a hero's body, plate and words together, as a mode's tag does, so that the name reads
     /// alone. While <paramref name="inUse"/> holds, it stays whole.
     /// </summary>
-    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null, bool withBodies = false)
+    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null, bool withBodies = false, float clearance = 0)
     {
         CanvasGroup group = piece.Attach(new CanvasGroup());
         piece.Attach(new NameGiveWay
@@ -78,6 +82,7 @@ internal static class ControlKit
             Parts = [piece],
             WithBadges = true,
             WithBodies = withBodies,
+            Clearance = clearance,
             InUse = inUse,
             FadedAlpha = NameGiveWay.GoneAlpha,
         });

@@ -13,7 +13,8 @@ public sealed partial class SkillButton
     /// Keeps the words said off the heroes: "Charging: 44%" beside Long Shot lay whole over an enemy standing left of the skill
     /// buttons. While a hero's body or name lies where the words stand beside the button, they stand over the buttons at the
     /// screen's right edge, where an empty slot's words always stand, and come back beside the button once that place is
-    /// clear. Where a hero stands there too, they fade out over it, as any piece of words over the field does.
+    /// clear. Where a hero stands there too, they fade out over it, as any piece of words over the field does. A hero counts
+    /// as there while its name, bar or body comes within the words' clearance, so that they never stand wedged among them.
     /// </summary>
     private void KeepTheWordsOffTheHeroes()
     {
@@ -21,7 +22,8 @@ public sealed partial class SkillButton
         Rect shown = said.WorldRect;
         float perUnit = said.Rect.Height > 0 ? shown.Height / said.Rect.Height : 1;
         Vector2 back = (_saidBeside - said.AnchoredPosition) * perUnit;
-        bool besideIsTaken = LiesOnAHero(new Rect(shown.Min + back, shown.Size));
+        var clearance = new Vector2(ControlKit.SaidClearance, ControlKit.SaidClearance) * perUnit;
+        bool besideIsTaken = LiesOnAHero(Rect.FromMinMax(shown.Min + back - clearance, shown.Max + back + clearance));
         if (besideIsTaken && !_waitStandsOver)
         {
             _waitStandsOver = true;

@@ -68,6 +68,12 @@ public sealed class NameGiveWay : Component
     /// </summary>
     public float ReachBelow;
 
+    /// <summary>
+    /// How near, in the piece's own units and at every side, a name or body may come before it counts as lying under the piece:
+    /// words wedged into the gap between one hero's bar and another's name read as part of the crowd.
+    /// </summary>
+    public float Clearance;
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -181,8 +187,9 @@ public sealed class NameGiveWay : Component
 
     private Rect Reaching(Rect place, Node part)
     {
-        float below = ReachBelow * part.WorldScale.Y;
-        return Rect.FromMinMax(new Vector2(place.XMin, place.YMin - below), place.Max);
+        float clearance = Clearance * part.WorldScale.Y;
+        float below = (ReachBelow * part.WorldScale.Y) + clearance;
+        return Rect.FromMinMax(new Vector2(place.XMin - clearance, place.YMin - below), place.Max + new Vector2(clearance, clearance));
     }
 
     private static bool Meets(Rect place, Rect other, bool disc) => disc ? DiscMeets(place, other) : place.Overlaps(other);
