@@ -137,6 +137,57 @@ internal static class ModePanelScenes
     }
 
     /// <summary>
+    /// The ultimate pressed half charged, with an enemy whose name, bounty star over it, stands just under the words beside the
+    /// button: the words keep room round themselves and step over the buttons.
+    /// </summary>
+    [GalleryScene]
+    private static void WaitsWordsOverANameJustUnder(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        GalleryStage.Run(seconds: 12);
+        GameStuff.HostEntity!.Skill!.GetSkillBySlot(2)!.SetStoreState(0, FixedMath.One / 2);
+        SkillButton ultimate = UIBattle.Instance.SkillButtons[2];
+        ultimate.OnPress(Vector2.Zero);
+        ultimate.OnRelease(Vector2.Zero);
+        GalleryStage.Run(seconds: 0.1f);
+        if (!ultimate.SaidNode.ActiveInHierarchy)
+        {
+            stage.Skip("the ultimate says nothing of its charge");
+            return;
+        }
+
+        Rect words = ultimate.SaidNode.RectTransform.WorldRect;
+        Entity enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).RoleEntity!;
+        Vector2 feet = new(words.Center.X, words.YMin - (120 * words.Height / 26));
+        void Stand() => enemy.Transform2D.Pos = OnField(feet);
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 0.2f);
+        feet.Y += words.YMin - (words.Height / 8) - NameWithBadgeOf(enemy).YMax;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+
+        static Vector2d OnField(Vector2 onCanvas)
+        {
+            Vector2 onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
+            Vector3 spot = BattleCamera.Instance!.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
+            return new Vector2d((long)(spot.X * FixedMath.One), (long)(spot.Y * FixedMath.One));
+        }
+
+        static Rect NameWithBadgeOf(Entity hero)
+        {
+            List<(Rect Name, Rect LineAbove)> names = [];
+            UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
+            Vector3 head = hero.PerformerCtrl.CurPos;
+            Vector2 onScreen = BattleCamera.Instance.CtrlCamera!.WorldToScreenPoint(head).ToVector2();
+            Rect nearest = names.MinBy(name => MathF.Abs(name.Name.Center.X - onScreen.X) + MathF.Max(0, onScreen.Y - name.Name.YMin)).Name;
+            return CanvasScaler.ScreenToWorld(nearest, UISystem.Instance.Camera);
+        }
+    }
+
+    /// <summary>
     /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
     /// leaves it.
     /// </summary>
