@@ -1525,6 +1525,77 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A lightning orb lay beside the skill buttons with "Charging: 60%" over its top: the words of a wait step over the buttons
+    // off a pick-up lying beside the button, as off a hero.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWordsOfAWaitStepOverTheButtonsOffAPickUpBesideThem(int width, int height)
+    {
+        var button = ChargeLongShotHalfway(width, height);
+        var beside = button.SaidNode.RectTransform.WorldRect;
+        DropHealPackUnder(beside.Center);
+        StepSeconds(0.5f);
+
+        Rect pack = PickUpNearest(beside.Center);
+        Assert.True(pack.Overlaps(beside), $"The heal pack {pack} does not lie under the words' place {beside}.");
+        var shown = button.SaidNode.RectTransform.WorldRect;
+        Assert.False(shown.Overlaps(pack), $"The words {shown} lie on the heal pack {pack}.");
+        Assert.True(shown.YMin >= button.Name.RectTransform.WorldRect.YMax, $"The words {shown} did not step over the buttons.");
+        Assert.Equal(1, DrawnAlpha(button.SaidText.Node));
+    }
+
+    // Pick-ups lay unseen under the move stick's knob in a lower corner: the idle stick fades over one, as over a name, and
+    // shows whole while held.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void APickUpUnderTheMoveStickShowsThroughIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+
+        // Out in the field, where the stick's corner of the screen shows ground rather than the water beside the home.
+        var field = Host.Transform2D.Pos + V(14, 0);
+        void StandInTheField() => Host.Transform2D.Pos = field;
+        Context.FrameActionCallback += StandInTheField;
+        StepSeconds(1);
+        var stick = Screen.MoveStick.DisplayObject!;
+        var group = stick.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1, group.Alpha);
+
+        DropHealPackUnder(stick.RectTransform.WorldRect.Center);
+        StepSeconds(1);
+        Context.FrameActionCallback -= StandInTheField;
+        Rect pack = PickUpNearest(stick.RectTransform.WorldRect.Center);
+        Assert.True(pack.Overlaps(stick.RectTransform.WorldRect), $"The heal pack {pack} does not lie under the stick {stick.RectTransform.WorldRect}.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        Screen.MoveStick.Active = true;
+        StepSeconds(0.5f);
+        Assert.Equal(1, group.Alpha);
+        Screen.MoveStick.Active = false;
+    }
+
+    private static void DropHealPackUnder(Vector2 onCanvas)
+    {
+        const uint HealPack = 2001;
+        var onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
+        var spot = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
+        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = V(spot.X, spot.Y) });
+    }
+
+    // Where the pick-up nearest a place on the canvas lies, as the battle screen's pieces that give way to pick-ups see it.
+    private static Rect PickUpNearest(Vector2 onCanvas)
+    {
+        List<Rect> pickUps = [];
+        PickUpsOnScreen.Fill(Camera.CtrlCamera!, pickUps);
+        return pickUps.Select(place => CanvasScaler.ScreenToWorld(place, UISystem.Instance.Camera)).MinBy(place => Vector2.Distance(place.Center, onCanvas));
+    }
+
     // A battle at this size in which the own Ranger has held Long Shot's key to half its charge, the button saying so.
     private SkillButton ChargeLongShotHalfway(int width, int height)
     {

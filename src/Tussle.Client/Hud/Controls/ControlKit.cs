@@ -62,7 +62,7 @@ internal static class ControlKit
         words.AtMost(width: widest);
         Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
         said.RectTransform.Pivot = new Vector2(1, 1);
-        return said.GivingWayWhole(withBodies: true, clearance: SaidClearance);
+        return said.GivingWayWhole(withBodies: true, clearance: SaidClearance, withPickUps: true);
     }
 
     /// <summary>The room that the words said by a control keep round themselves, clear of the heroes' names, bars and bodies.</summary>
@@ -73,7 +73,7 @@ internal static class ControlKit
     /// <paramref name="withBodies"/>, a hero's body, plate and words together, as a mode's tag does, so that the name reads
     /// alone. While <paramref name="inUse"/> holds, it stays whole.
     /// </summary>
-    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null, bool withBodies = false, float clearance = 0)
+    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null, bool withBodies = false, float clearance = 0, bool withPickUps = false)
     {
         CanvasGroup group = piece.Attach(new CanvasGroup());
         piece.Attach(new NameGiveWay
@@ -83,6 +83,7 @@ internal static class ControlKit
             WithBadges = true,
             WithBodies = withBodies,
             Clearance = clearance,
+            WithPickUps = withPickUps,
             InUse = inUse,
             FadedAlpha = NameGiveWay.GoneAlpha,
         });

@@ -54,6 +54,7 @@ public sealed partial class SkillButton
         BodiesUnderTheWords.Clear();
         NamesUnderTheWords.Clear();
         UnitHud.FillBodiesOnScreen(camera, BodiesUnderTheWords);
+        PickUpsOnScreen.Fill(camera, BodiesUnderTheWords);
         UnitHud.FillNamesOnScreen(camera, NamesUnderTheWords, withBadges: true);
         foreach (Rect body in BodiesUnderTheWords)
         {

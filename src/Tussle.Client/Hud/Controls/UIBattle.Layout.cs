@@ -118,7 +118,9 @@ public sealed partial class UIBattle
         Nodes = [.. positions.Select(position => new LayoutNode { Active = true, Pos = new Vector3(position.X, position.Y, 0) })],
     };
 
-    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap)
+    /// <param name="withPickUps">Whether the stick fades over a pick-up too, as the move stick does: it rests in the corner
+    /// that the player walks towards, and a pick-up lay there unseen under its knob.</param>
+    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap, bool withPickUps = false)
     {
         var area = PressArea(name);
         var cap = KeyCap(keyCap);
@@ -136,7 +138,7 @@ public sealed partial class UIBattle
         // The camera follows the own hero, so a team mate or a downed mate's grave may lie under a stick in a lower corner: the
         // stick fades while a name lies under it, as the skill buttons do, unless the player is holding it.
         var group = stickBase.Attach(new CanvasGroup());
-        stickBase.Attach(new NameGiveWay { Group = group, Discs = [stickBase], Parts = [cap], InUse = () => stick.Active });
+        stickBase.Attach(new NameGiveWay { Group = group, Discs = [stickBase], Parts = [cap], WithPickUps = withPickUps, InUse = () => stick.Active });
         return stick;
     }
 
@@ -190,7 +192,7 @@ public sealed partial class UIBattle
 
     private Node BuildControls()
     {
-        MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
+        MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove", withPickUps: true).Size(400, 300).At(Alignment.LowerLeft);
         MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, StickX, StickY);
         AtkStick = Stick("AtkStick", 120, Shape("Base", 120), Shape("Attack", 96), "Controls_KeyAttack").Size(140)
             .CenteredAt(Alignment.LowerRight, -92, 88);

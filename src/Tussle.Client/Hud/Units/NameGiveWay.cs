@@ -52,6 +52,10 @@ public sealed class NameGiveWay : Component
     /// fight goes on, such as a newcomer's goal line in the field's upper left corner.</summary>
     public bool WithBodies;
 
+    /// <summary>Whether the piece gives way to a thing lying to be picked up as to a name, as a piece does that stands over
+    /// the field where a newcomer looks for them, such as the move stick.</summary>
+    public bool WithPickUps;
+
     /// <summary>
     /// How much of the piece shows while it gives way. A piece of words, with a plate of their own or none, as a feed's line,
     /// a goal line or a skill's name, goes whole (<see cref="GoneAlpha"/>): faded words still read with the name under them as
@@ -125,6 +129,11 @@ public sealed class NameGiveWay : Component
         if (WithBodies)
         {
             UnitHud.FillBodiesOnScreen(camera, Bodies);
+        }
+
+        if (WithPickUps)
+        {
+            PickUpsOnScreen.Fill(camera, Bodies);
         }
 
         if (WithGraves)

@@ -1,0 +1,64 @@
+using Tussle.Battle.Maps;
+
+namespace Tussle.Client.World;
+
+/// <summary>
+/// Where the things that a hero may pick up lie on the screen: heal packs, boots, orbs and the like, skills on the ground, and
+/// gems, hens and flags lying free. The pieces of the battle screen over the field that give way to a hero's body give way to
+/// them too, so that what lies under the move stick or beside the skill buttons is not hidden.
+/// </summary>
+public static class PickUpsOnScreen
+{
+    private static readonly List<SpriteRenderer> Drawings = [];
+
+    /// <summary>Adds where each pick-up that the camera draws lies, in pixels from the screen's lower left.</summary>
+    public static void Fill(Camera camera, List<Rect> places)
+    {
+        if (GameStuff.GameContext?.EntityMgr.EntityList is not { } entities)
+        {
+            return;
+        }
+
+        foreach (Entity entity in entities)
+        {
+            if (LiesToBePickedUp(entity) && entity.Performer is EntityPerformerCtrl view && TryGetDrawn(view.RootNode, out Rect drawn))
+            {
+                Vector2 corner = camera.WorldToScreenPoint(new Vector3(drawn.Min, 0)).ToVector2();
+                Vector2 opposite = camera.WorldToScreenPoint(new Vector3(drawn.Max, 0)).ToVector2();
+                places.Add(Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite)));
+            }
+        }
+    }
+
+    private static bool LiesToBePickedUp(Entity entity) =>
+        entity.GetComponent<ComItem>() is not null
+        || entity.GetComponent<ComSkillItem>() is not null
+        || entity.GetComponent<ComCarryItem>() is { State: CarryItemState.Default };
+
+    // What the drawings of the pick-up cover together; false while none shows, as for one hidden from the own camp.
+    private static bool TryGetDrawn(Node root, out Rect drawn)
+    {
+        drawn = default;
+        if (!root.IsAlive() || !root.ActiveInHierarchy || root.Layer == SceneUtility.HideLayer)
+        {
+            return false;
+        }
+
+        Drawings.Clear();
+        root.GetComponentsInChildren(Drawings);
+        bool found = false;
+        foreach (SpriteRenderer drawing in Drawings)
+        {
+            if (drawing.Sprite is null || !drawing.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Rect place = drawing.Drawn();
+            drawn = found ? Rect.FromMinMax(Vector2.Min(drawn.Min, place.Min), Vector2.Max(drawn.Max, place.Max)) : place;
+            found = true;
+        }
+
+        return found;
+    }
+}
