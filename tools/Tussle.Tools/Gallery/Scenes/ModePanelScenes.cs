@@ -188,6 +188,43 @@ internal static class ModePanelScenes
     }
 
     /// <summary>
+    /// Out in the field with a heal pack lying under the move stick, which fades over it, and the ultimate pressed half charged
+    /// with another heal pack beside its button: the words step over the buttons off it.
+    /// </summary>
+    [GalleryScene]
+    private static void PickUpsUnderTheControls(GalleryStage stage)
+    {
+        const uint HealPack = 2001;
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        GalleryStage.Run(seconds: 6);
+        Entity host = GameStuff.HostEntity!;
+        Vector2d field = host.Transform2D.Pos + new Vector2d(14 * FixedMath.One, 0);
+        void StandInTheField() => host.Transform2D.Pos = field;
+        context.FrameActionCallback += StandInTheField;
+        GalleryStage.Run(seconds: 6);
+        host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, FixedMath.One / 2);
+        SkillButton ultimate = UIBattle.Instance.SkillButtons[2];
+        ultimate.OnPress(Vector2.Zero);
+        ultimate.OnRelease(Vector2.Zero);
+        GalleryStage.Run(seconds: 0.1f);
+        Drop(UIBattle.Instance.MoveStick.DisplayObject!.RectTransform.WorldRect.Center);
+        Drop(ultimate.SaidNode.RectTransform.WorldRect.Center);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        context.FrameActionCallback -= StandInTheField;
+
+        void Drop(Vector2 onCanvas)
+        {
+            Vector2 onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
+            Vector3 spot = BattleCamera.Instance!.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
+            var at = new Vector2d((long)(spot.X * FixedMath.One), (long)(spot.Y * FixedMath.One));
+            context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = at });
+        }
+    }
+
+    /// <summary>
     /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
     /// leaves it.
     /// </summary>
