@@ -61,9 +61,13 @@ internal static class AwardPopupScenes
         lobby.Run(1.6f);
         stage.Shoot("Gold");
 
-        Chest.OnClick();
-        lobby.Run(0.5f);
-        Chest.OnClick();
+        // The gold and the diamonds come out first: each tap ends a count or sends its cell away, until the first rune shows.
+        for (int tap = 0; tap < 6 && !ARuneShows(); tap++)
+        {
+            Chest.OnClick();
+            lobby.Run(0.5f);
+        }
+
         lobby.Run(2.5f);
         stage.Shoot("Rune");
 
@@ -145,6 +149,9 @@ internal static class AwardPopupScenes
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;
 
     private static UIPopupChestAward Chest => Awards.UIPopupChestAward.Instance;
+
+    private static bool ARuneShows() => Chest.GoodsItem.Node.Parent!.GetComponentsInChildren<UIChestAwardGoodsItem>()
+        .Exists(cell => cell.State is not (eChestAwardShowState.Unknown or eChestAwardShowState.DoDestroy or eChestAwardShowState.Destroyed));
 
     private static List<AwardConsumeHandler.AppendAward> Applied(params Award[] awards) => AwardConsumeHandler.AddAward(awards);
 
