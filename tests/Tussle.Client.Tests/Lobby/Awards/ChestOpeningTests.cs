@@ -147,6 +147,49 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.False(UIPopupChestAward.HasInstance);
     }
 
+    /// <summary>
+    /// The last content goes on a tap as every other does, but with the count at 0 and Skip gone nothing said so, and players
+    /// waited on it. Once counted it asks for the tap, under its own words and over the chest, and the tap takes the words away.
+    /// </summary>
+    [Theory]
+    [InlineData(ITEMTYPE.Crystal)]
+    [InlineData(ITEMTYPE.Money)]
+    public void TheLastContentOnceCountedAsksForTheTapThatSendsItAway(ITEMTYPE lastType)
+    {
+        LogIn();
+        Award rune = Award(ITEMTYPE.Crystal, (int)RuneOf(CRYSTALQUALITY.Rare), 4);
+        Award gold = Award(ITEMTYPE.Money, 294);
+        UIPopupChestAward.Show(lastType == ITEMTYPE.Money ? [rune, gold] : [gold, rune], 1);
+        OpenToFirstCell();
+        UIChestAwardItem first = LastCell<UIChestAwardItem>();
+        StepUntil(() => first.State == eChestAwardShowState.Finished);
+        Run(seconds: 1);
+        Assert.False(Chest.ObjTapLastContent.ActiveSelf, "A content with more to come asks for a tap.");
+
+        Click("TapArea");
+        Run();
+        UIChestAwardItem last = LastCell<UIChestAwardItem>();
+        Assert.NotSame(first, last);
+        Assert.False(Chest.ObjTapLastContent.ActiveSelf, "The last content asks for a tap before it is counted.");
+        StepUntil(() => last.State == eChestAwardShowState.Finished);
+        Run();
+
+        Assert.True(Chest.ObjTapLastContent.ActiveInHierarchy, "The last content waits for a tap without a word.");
+        Assert.Contains(Words("Chest_Continue"), TextsOf(Chest.ObjTapLastContent));
+        Rect hint = Chest.ObjTapLastContent.GetComponentInChildren<Text>()!.RectTransform.WorldRect;
+        string[] covered = [.. last.GetComponentsInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrEmpty(text.Value) && text.RectTransform.WorldRect.Overlaps(hint))
+            .Select(text => text.Value!)];
+        Assert.Empty(covered);
+        Assert.False(hint.Overlaps(Chest.ObjChestOpened.RectTransform.WorldRect), "The hint lies on the open chest.");
+        Assert.False(hint.Overlaps(Chest.ImgCntBack.RectTransform.WorldRect), "The hint lies on the chest's count.");
+
+        Click("TapArea");
+        Assert.False(Chest.ObjTapLastContent.ActiveSelf);
+        StepUntil(() => Chest.ObjTapEmptyChest.ActiveSelf);
+        Assert.False(Chest.ObjTapLastContent.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(3, new[] { 3, 0 })]
     [InlineData(5, new[] { 3, 2 })]

@@ -75,10 +75,19 @@ internal static class AwardPopupScenes
         lobby.Run(2.5f);
         stage.Shoot();
 
-        // Once the last content has left, the open chest asks for the tap that brings the summary.
+        // The last content, once counted, asks for the tap that sends it away; then the open chest asks for the one that
+        // brings the summary.
         Awards.UIPopupChestAward.DestroyInstance();
         Awards.UIPopupChestAward.Show([Award(ITEMTYPE.Money, 119), Award(ITEMTYPE.Crystal, 1004, 1)], chestResId: 1);
         lobby.Run(2);
+        for (int tap = 0; tap < 8 && !Chest.ObjTapLastContent.ActiveSelf; tap++)
+        {
+            Chest.OnClick();
+            lobby.Run(1.5f);
+        }
+
+        stage.Shoot("Last");
+
         for (int tap = 0; tap < 8 && !Chest.ObjTapEmptyChest.ActiveSelf; tap++)
         {
             Chest.OnClick();

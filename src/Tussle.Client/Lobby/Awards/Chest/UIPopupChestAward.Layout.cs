@@ -10,6 +10,9 @@ public sealed partial class UIPopupChestAward
     /// <summary>How far over the chest's middle the empty chest's hint stands, clear of its lid and count.</summary>
     private const float EmptyChestHintRise = 110;
 
+    /// <summary>How far over the chest's middle the last content's hint stands: under the content's words, over the lid.</summary>
+    private const float LastContentHintRise = 84;
+
     private static readonly Color[] ChestColors =
         [Palette.Gold, Palette.Purple, Palette.Green, Palette.Blue, Palette.Purple, Palette.Orange];
 
@@ -33,7 +36,9 @@ public sealed partial class UIPopupChestAward
                 .At(Alignment.UpperRight, -24, -24).Hidden().Node,
             ObjContinue = Hint("Chest_Continue").At(Alignment.LowerCenter, 0, 24).Pulsing().Hidden().Node,
             ObjTapEmptyChest = Hint("Chest_Continue").Named("TapEmptyChest")
-                .CenteredAt(Alignment.MiddleCenter, 0, ChestY + EmptyChestHintRise).Pulsing().Hidden().Node);
+                .CenteredAt(Alignment.MiddleCenter, 0, ChestY + EmptyChestHintRise).Pulsing().Hidden().Node,
+            ObjTapLastContent = Hint("Chest_Continue").Named("TapLastContent")
+                .CenteredAt(Alignment.MiddleCenter, 0, ChestY + LastContentHintRise).Pulsing().Hidden().Node);
         return root;
     }
 

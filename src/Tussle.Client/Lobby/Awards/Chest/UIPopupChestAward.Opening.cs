@@ -11,6 +11,7 @@ public sealed partial class UIPopupChestAward
         }
 
         HideFinger();
+        ObjTapLastContent.SetActive(false);
         if (_bDoLast)
         {
             if (_bFinished)
@@ -176,6 +177,11 @@ public sealed partial class UIPopupChestAward
             _showItems.Add(new BareCell());
         }
 
+        if (_awardIdx == _awards.Count - 1)
+        {
+            StartCoroutine(AskForTheTapAfterTheLastContent(_showItems[^1]));
+        }
+
         if (_bDoFirst)
         {
             _bDoFirst = false;
@@ -240,6 +246,23 @@ public sealed partial class UIPopupChestAward
         if (!_bDoLast)
         {
             ObjTapEmptyChest.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// The last content goes on a tap as every other does, but with the count at 0 and Skip gone, players took it for the end
+    /// and waited; once it has been counted it says so.
+    /// </summary>
+    private IEnumerator AskForTheTapAfterTheLastContent(UIChestAwardItem last)
+    {
+        while (last.State < eChestAwardShowState.Finished)
+        {
+            yield return null;
+        }
+
+        if (last.State == eChestAwardShowState.Finished && !_bDoLast)
+        {
+            ObjTapLastContent.SetActive(true);
         }
     }
 

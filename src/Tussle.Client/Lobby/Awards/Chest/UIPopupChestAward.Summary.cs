@@ -33,6 +33,7 @@ public sealed partial class UIPopupChestAward
     private IEnumerator ShowLast()
     {
         ObjTapEmptyChest.SetActive(false);
+        ObjTapLastContent.SetActive(false);
         ShowCount(false);
         AniChest.Restart(_aniChestMove);
         yield return Wait.Seconds(AniChest.GetLength(_aniChestMove));

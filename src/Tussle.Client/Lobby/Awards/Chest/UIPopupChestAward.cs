@@ -29,6 +29,9 @@ public sealed partial class UIPopupChestAward : UIMenu<UIPopupChestAward>
 
     /// <summary>Over the open chest once its last content has left: the summary waits for a tap.</summary>
     public Node ObjTapEmptyChest = null!;
+
+    /// <summary>Under the last content once it has been counted: no count or Skip is left to say that a tap goes on.</summary>
+    public Node ObjTapLastContent = null!;
     public string AudioChestShark = "AbRes/Audio/UI/click";
     public float sharkVolume = 1;
     public string AudioChestOpen = "AbRes/Audio/UI/click";
