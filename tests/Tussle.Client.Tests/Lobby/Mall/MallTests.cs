@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
@@ -142,6 +143,29 @@ public sealed class MallTests : LobbyTest
         Run();
         Assert.Equal("150", Page.GoldChest.TxtGCFee.Value);
         Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
+    }
+
+    // A player read the gold chest's "Owned" while it counted and took it for a figure apart from the counter's: it counts up
+    // from the gold left once the chest is paid for, and ends on the counter's figure.
+    [Fact]
+    public void TheGoldChestsGoldCountsFromWhatIsLeftAfterPayingToTheCountersFigure()
+    {
+        OpenMall();
+        long fee = long.Parse(Page.GoldChest.TxtGCFee.Value);
+        long before = Gold;
+        Click(Page.GoldChest.Node.Find("Buy")!);
+        Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        UIPopupChestAward chest = UIPopupChestAward.Instance;
+        StepUntil(() => chest.GoldItem.Node.Parent!.Children.Any(node => node.ActiveSelf));
+        UIChestAwardGoldItem gold = chest.GoldItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
+            .Select(node => node.GetComponent<UIChestAwardGoldItem>()).OfType<UIChestAwardGoldItem>().Single();
+        Assert.Equal(Kit.Figure(before - fee), gold.TxtHasCnt!.Value);
+
+        StepUntil(() => gold.State == eChestAwardShowState.Finished);
+        Assert.Equal(Kit.Figure(Gold), gold.TxtHasCnt.Value);
+        Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
+        Assert.Equal(before - fee + long.Parse(gold.TxtCnt.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), Gold);
     }
 
     [Fact]
