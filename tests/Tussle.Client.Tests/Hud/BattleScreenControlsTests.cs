@@ -1496,12 +1496,12 @@ public sealed class BattleScreenControlsTests : WorldTest
         // The enemy's feet well under the words, then lowered or raised until the top of its name, with the bounty's badge over
         // it, lies three units under them.
         var feetOnCanvas = new Vector2(beside.Center.X, beside.YMin - (120 * perUnit));
-        var spot = OnField(feetOnCanvas);
+        var spot = FieldUnder(feetOnCanvas);
         void Stand() => enemy.Transform2D.Pos = spot;
         Context.FrameActionCallback += Stand;
         StepSeconds(0.3f);
         feetOnCanvas.Y += beside.YMin - (3 * perUnit) - NameWithBadge(enemy).YMax;
-        spot = OnField(feetOnCanvas);
+        spot = FieldUnder(feetOnCanvas);
         StepSeconds(0.5f);
         Context.FrameActionCallback -= Stand;
 
@@ -1516,13 +1516,6 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(standsClear || DrawnAlpha(button.SaidText.Node) == NameGiveWay.GoneAlpha, $"The words {shown} stand whole wedged against the name {name}.");
 
         static Rect NameWithBadge(Entity hero) => NamesWithBadgesOnCanvas().Where(NameOnCanvas(hero).Overlaps).Aggregate((a, b) => a.Union(b));
-
-        static Vector2d OnField(Vector2 onCanvas)
-        {
-            var onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
-            var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
-            return V(feet.X, feet.Y);
-        }
     }
 
     // A lightning orb lay beside the skill buttons with "Charging: 60%" over its top: the words of a wait step over the buttons
@@ -1583,9 +1576,15 @@ public sealed class BattleScreenControlsTests : WorldTest
     private static void DropHealPackUnder(Vector2 onCanvas)
     {
         const uint HealPack = 2001;
+        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
+    }
+
+    // The spot of the field that the battle camera shows under a place on the canvas.
+    private static Vector2d FieldUnder(Vector2 onCanvas)
+    {
         var onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
         var spot = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
-        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = V(spot.X, spot.Y) });
+        return V(spot.X, spot.Y);
     }
 
     // Where the pick-up nearest a place on the canvas lies, as the battle screen's pieces that give way to pick-ups see it.

@@ -161,20 +161,13 @@ internal static class ModePanelScenes
         Rect words = ultimate.SaidNode.RectTransform.WorldRect;
         Entity enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).RoleEntity!;
         Vector2 feet = new(words.Center.X, words.YMin - (120 * words.Height / 26));
-        void Stand() => enemy.Transform2D.Pos = OnField(feet);
+        void Stand() => enemy.Transform2D.Pos = FieldUnder(feet);
         context.FrameActionCallback += Stand;
         GalleryStage.Run(seconds: 0.2f);
         feet.Y += words.YMin - (words.Height / 8) - NameWithBadgeOf(enemy).YMax;
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
         context.FrameActionCallback -= Stand;
-
-        static Vector2d OnField(Vector2 onCanvas)
-        {
-            Vector2 onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
-            Vector3 spot = BattleCamera.Instance!.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
-            return new Vector2d((long)(spot.X * FixedMath.One), (long)(spot.Y * FixedMath.One));
-        }
 
         static Rect NameWithBadgeOf(Entity hero)
         {
@@ -215,13 +208,15 @@ internal static class ModePanelScenes
         stage.Shoot();
         context.FrameActionCallback -= StandInTheField;
 
-        void Drop(Vector2 onCanvas)
-        {
-            Vector2 onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
-            Vector3 spot = BattleCamera.Instance!.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
-            var at = new Vector2d((long)(spot.X * FixedMath.One), (long)(spot.Y * FixedMath.One));
-            context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = at });
-        }
+        void Drop(Vector2 onCanvas) => context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
+    }
+
+    // The spot of the field that the battle camera shows under a place on the canvas.
+    private static Vector2d FieldUnder(Vector2 onCanvas)
+    {
+        Vector2 onScreen = CanvasScaler.WorldToScreen(new Vector3(onCanvas, 0), UISystem.Instance.Camera);
+        Vector3 spot = BattleCamera.Instance!.CtrlCamera!.ScreenToWorldPoint(new Vector3(onScreen, 0));
+        return new Vector2d((long)(spot.X * FixedMath.One), (long)(spot.Y * FixedMath.One));
     }
 
     /// <summary>
