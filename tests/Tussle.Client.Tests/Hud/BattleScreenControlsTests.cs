@@ -1519,7 +1519,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A lightning orb lay beside the skill buttons with "Charging: 60%" over its top: the words of a wait step over the buttons
-    // off a pick-up lying beside the button, as off a hero.
+    // off a pick-up lying beside the button, as off a hero, and fade out over another lying over the buttons too.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -1532,10 +1532,16 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         Rect pack = PickUpNearest(beside.Center);
         Assert.True(pack.Overlaps(beside), $"The heal pack {pack} does not lie under the words' place {beside}.");
-        var shown = button.SaidNode.RectTransform.WorldRect;
-        Assert.False(shown.Overlaps(pack), $"The words {shown} lie on the heal pack {pack}.");
-        Assert.True(shown.YMin >= button.Name.RectTransform.WorldRect.YMax, $"The words {shown} did not step over the buttons.");
+        var over = button.SaidNode.RectTransform.WorldRect;
+        Assert.False(over.Overlaps(pack), $"The words {over} lie on the heal pack {pack}.");
+        Assert.True(over.YMin >= button.Name.RectTransform.WorldRect.YMax, $"The words {over} did not step over the buttons.");
         Assert.Equal(1, DrawnAlpha(button.SaidText.Node));
+
+        DropHealPackUnder(over.Center);
+        StepSeconds(0.5f);
+        Rect second = PickUpNearest(over.Center);
+        Assert.True(second.Overlaps(button.SaidNode.RectTransform.WorldRect), $"The second heal pack {second} does not lie under the words {over}.");
+        Assert.Equal(NameGiveWay.GoneAlpha, DrawnAlpha(button.SaidText.Node));
     }
 
     // Pick-ups lay unseen under the move stick's knob in a lower corner: the idle stick fades over one, as over a name, and
