@@ -12,6 +12,13 @@ public sealed partial class HallTeamInfo
 
     public event Action<string>? MemberLeaveDlg;
 
+    /// <summary>
+    /// Tells of another member's leaving in the room window that shows the team's seats, on the seat left: given the
+    /// place the member held (0 where the room keeps no places) and the words, it says whether it told them. The words are a
+    /// toast where nothing tells them.
+    /// </summary>
+    public Func<uint, string, bool>? TellOfLeaving;
+
     [CsTcpMsgCallback(CSMsgID.NtfPlayerJoinTeam)]
     private void NtfJoinTeam(CSTcpMsg msg)
     {
@@ -36,6 +43,7 @@ public sealed partial class HallTeamInfo
             return;
         }
 
+        uint placeLeft = PlaceDic.FirstOrDefault(seat => seat.Value == departure.Id).Key;
         RemovePlayer(departure.Id, departure.Captain, place: 0);
         MemberLeaveDlg?.Invoke(departure.Id);
         AddLine(departure.Id, ChatMsgType.MemberLeave);
@@ -46,7 +54,11 @@ public sealed partial class HallTeamInfo
         else if (Navigator.IsInHall && Players.GetPlayerInfo(departure.Id, autoCreate: false) is { UserName.Length: > 0 } leaver)
         {
             string key = Mode == PVPMODE.Custom ? "Room_Prompt_Left" : "TM_Prompt_01";
-            Feedback.ShowTip(Localization.GetText(key, TextMarkup.Escape(leaver.UserName)));
+            string words = Localization.GetText(key, TextMarkup.Escape(leaver.UserName));
+            if (TellOfLeaving?.Invoke(placeLeft, words) != true)
+            {
+                Feedback.ShowTip(words);
+            }
         }
 
         Players.ReqPlayerStatus(departure.Id);

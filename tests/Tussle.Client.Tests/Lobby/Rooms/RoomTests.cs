@@ -1025,31 +1025,68 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(nameof(HallMainState), HallScreen);
     }
 
-    // A mate who left the room emptied his seat with nothing said.
+    // A mate who left the room emptied his seat with nothing said; then the words stood as a toast on the card of the
+    // captain still there. They stand on the seat left, over its empty words, and the next press reaches what lies under them.
     [Theory]
-    [InlineData(false, "TM_Prompt_01")]
-    [InlineData(true, "Room_Prompt_Left")]
-    public void AGuestLeavingTheRoomIsToldOfByName(bool custom, string key)
+    [InlineData(false, "TM_Prompt_01", Localization.English, 1280, 720)]
+    [InlineData(false, "TM_Prompt_01", Localization.Chinese, 2340, 1080)]
+    [InlineData(true, "Room_Prompt_Left", Localization.Japanese, 1280, 720)]
+    [InlineData(true, "Room_Prompt_Left", Localization.English, 2340, 1080)]
+    public void AGuestLeavingTheRoomIsToldOfByNameOnTheSeatLeft(bool custom, string key, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         WireClient bob = Server.LogIn("bob");
         Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Heron"));
+        Node window;
         if (custom)
         {
-            EnterCustomRoom();
+            window = EnterCustomRoom().Node;
         }
         else
         {
-            EnterStandardRoom();
+            window = EnterStandardRoom().Node;
             Team.ReqCreateRoom(PVPMODE.Normal);
             Run();
         }
 
         Join(bob);
         StepUntil(() => Toast is null);
+        List<Node> seats = custom
+            ? [.. window.GetComponentsInChildren<UICustomRoomGridItem>().Select(seat => seat.Node)]
+            : [.. window.GetComponentsInChildren<UIRoomGridItem>().Select(seat => seat.Node)];
+        Node seatLeft = custom
+            ? window.GetComponentsInChildren<UICustomRoomGridItem>().Single(seat => seat.Info?.UserId == bob.Id).Node
+            : window.GetComponentsInChildren<UIRoomGridItem>().Single(seat => seat.Info?.UserId == bob.Id).Node;
+        bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        Run(seconds: 0.5f);
+
+        Assert.Equal([UserId], Team.PlayerIdList);
+        Assert.Null(Toast);
+        Assert.Equal([Words(key, "Heron")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = ShownBubble();
+        Rect seat = seatLeft.RectTransform.WorldRect;
+        Assert.True(seat.Contains(bubble.Min) && seat.Contains(bubble.Max), $"The bubble {bubble} reaches out of the seat left {seat}.");
+        Assert.DoesNotContain(seats, other => other != seatLeft && other.RectTransform.WorldRect.Overlaps(bubble));
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+    }
+
+    // Without a room in front, the chat opened over it, the words of a mate's leaving are a toast as before.
+    [Fact]
+    public void AGuestLeavingWhileTheChatStandsOverTheRoomIsToldInAToast()
+    {
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Heron"));
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+        StepUntil(() => Toast is null);
+        Click(window.Node.FindDescendant("Chat")!);
+        Run();
+
         bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
         Run();
-        Assert.Equal([UserId], Team.PlayerIdList);
-        Assert.Equal(Words(key, "Heron"), Toast);
+        Assert.Equal(Words("Room_Prompt_Left", "Heron"), Toast);
+        Assert.False(UIPopupTips.Instance.ObjItem.ActiveSelf);
     }
 
     // Sitting with a friend in a room of one mode, a press on another mode's entry is refused, and says why, as its other

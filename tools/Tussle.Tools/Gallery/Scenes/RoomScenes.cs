@@ -2,9 +2,11 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Data.Leaderboards;
 using Tussle.Data.Player;
+using Tussle.Data.Teams;
 using Tussle.Data.UseItems;
 using Tussle.Engine.UI;
 using Tussle.Server.Hall;
+using Tussle.Server.Hall.Rooms;
 using Rooms = Tussle.Client.Lobby.Rooms;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -154,6 +156,14 @@ internal static class RoomScenes
         lobby.Run(0.5f);
         stage.Shoot("SeatChanged");
     }
+
+    /// <summary>A friend who sat beside the player in the custom room leaves it: the seat left says so.</summary>
+    [GalleryScene]
+    private static void UIHallCustomRoomMateLeft(GalleryStage stage) => ShootAMateLeaving(stage, custom: true);
+
+    /// <summary>A friend who sat beside the player in the standard room leaves it: the seat left says so.</summary>
+    [GalleryScene]
+    private static void UIHallNewPvpMathMateLeft(GalleryStage stage) => ShootAMateLeaving(stage, custom: false);
 
     /// <summary>A guest in a friend's custom room, whose press on the mode box says that only the owner picks the mode.</summary>
     [GalleryScene]
@@ -330,6 +340,40 @@ internal static class RoomScenes
         lobby.RunUntil(() => windowShown() && self.TeamInfo.PlayerIdList.Count == 2 && self.TeamInfo.IsReady(self.UserId));
         lobby.Run();
         return lobby;
+    }
+
+    private static void ShootAMateLeaving(GalleryStage stage, bool custom)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        if (custom)
+        {
+            HallCustomRoomState.TryEnter(showTips: true);
+        }
+        else
+        {
+            HallNewPvpMatchState.Enter();
+            lobby.Run();
+            self.TeamInfo.ReqCreateRoom(PVPMODE.Normal);
+        }
+
+        lobby.Run();
+        string maple = "";
+        lobby.Hall.Run(work =>
+        {
+            maple = lobby.AddPlayer(work, "Maple").Id;
+            Room room = work.Hall.Rooms.FindRoomOf(self.UserId)!;
+            uint seat = room.FindEmptySeat(1, (uint)HallTeamInfo.GetPlaceCount(room.Mode));
+            CSNtfPlayerJoinTeam news = new() { TeamId = room.Id, Id = maple, Slot = seat };
+            work.Notify(room.Members, CSMsgID.NtfPlayerJoinTeam, new CSNtfBody { PlayerJoinTeam = news });
+            room.Add(maple, seat);
+        });
+        lobby.RunUntil(() => PlayerInfoManager.Instance.GetOrCreate(maple).UserName.Length > 0);
+        lobby.Run(seconds: 3);
+
+        lobby.Hall.Run(work => RoomFeature.LeaveRoom(work, maple));
+        lobby.Run(0.5f);
+        stage.Shoot();
     }
 
     private static void ClickAndShoot(GalleryStage stage, GalleryLobby lobby, string button)

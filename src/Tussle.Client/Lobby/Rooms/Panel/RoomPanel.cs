@@ -61,6 +61,7 @@ public sealed partial class RoomPanel : Component
         Team.MemberCancelMatchDlg += OnMemberCancelMatch;
         Team.InviteUpdateId += UpdateRoomId;
         Self.FollowListChangeCallback += OnMutualListUpdate;
+        Team.TellOfLeaving = TellOfLeaving;
 
         OpenInviteList();
         OpenChat();
@@ -74,6 +75,10 @@ public sealed partial class RoomPanel : Component
         Team.MemberCancelMatchDlg -= OnMemberCancelMatch;
         Team.InviteUpdateId -= UpdateRoomId;
         Self.FollowListChangeCallback -= OnMutualListUpdate;
+        if (Team.TellOfLeaving == TellOfLeaving)
+        {
+            Team.TellOfLeaving = null;
+        }
 
         _latestMsgPlayer.Callback = null;
         ClearPlayersList();
@@ -106,6 +111,31 @@ public sealed partial class RoomPanel : Component
             OnClickShowQuick(false);
         }
     }
+
+    /// <summary>
+    /// Tells of another member's leaving on the seat that it emptied, over the seat's empty words, while the room stands in
+    /// front: as a toast it lay on the card of a member still there. A custom room's seat is the place left; the other rooms
+    /// seat their members in the order in which they came, so theirs is the first empty seat.
+    /// </summary>
+    private bool TellOfLeaving(uint place, string words)
+    {
+        bool inFront = Node.ActiveInHierarchy && UIPopupManager.Instance.PopupList.Count == 0;
+        if (!inFront || EmptyPartOfTheSeatLeft(place) is not { ActiveInHierarchy: true } empty
+            || empty.GetComponentInChildren<Text>() is not { } emptyWords)
+        {
+            return false;
+        }
+
+        // The note keeps within the seat, a little in from its edges.
+        float width = empty.RectTransform.WorldRect.Width - (2 * Space.Tiny);
+        UIPopupTips.ShowItem(emptyWords.Node, words, eTipsPos.Above, width);
+        return true;
+    }
+
+    private Node? EmptyPartOfTheSeatLeft(uint place) =>
+        Options.IsCustomRoom
+            ? Node.GetComponentsInChildren<UICustomRoomGridItem>().FirstOrDefault(cell => cell.Place == place)?.ObjEmpty.Node
+            : Node.GetComponentsInChildren<UIRoomGridItem>().FirstOrDefault(cell => cell.Info is null)?.ObjQm;
 
     private void OnConfirmLeaveTeam(ButtonType answer)
     {
