@@ -61,6 +61,10 @@ public abstract class WindowTest : OnlineTest
     protected static string? Toast =>
         UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? UIPopupTips.Instance.Msg.Value : null;
 
+    /// <summary>The words of the note in the bubble beside the widget; null when no bubble stands by it.</summary>
+    protected static string? NoteBy(Node widget) =>
+        UIPopupTips.IsItemOver(widget) ? UIPopupTips.Instance.TxtItemContents.Select(text => text.Value).First(words => words != "") : null;
+
     /// <summary>The message of the box on screen; null when there is none.</summary>
     protected static string? BoxMessage => UIPopupDialog.IsVisable ? UIPopupDialog.Instance.Msg.Value : null;
 

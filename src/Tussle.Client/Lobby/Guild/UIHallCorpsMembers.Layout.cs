@@ -30,10 +30,11 @@ public sealed partial class UIHallCorpsMembers
         SliUpper = Bar("UpperBar", Palette.Gold, TxtUpper, height: 18);
         TxtRecuritTime = Text("RecuritTime", TextSize.Tiny).Colored(Palette.Gold);
         // The wait stands on the grey button in place of its word: under the button it lay behind the panel's tabs, and
-        // over it the toast and the share's award badge cover it.
+        // over it the share's award badge covers it; the notes of the button stand under it.
         ObjRecuritTime = Row(Space.Tiny, Icon("Clock", 16), TxtRecuritTime).Named("RecuritTime").ToNode();
         _recruitLabel = Text("Label").Keyed("Corps_RecruitBtn");
-        BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small().TellsWhenOff("Corps_Recruit_Repeat");
+        BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small()
+            .TellsBesideWhenOff("Corps_Recruit_Repeat", eTipsPos.Below, UIPopupTips.BubbleWidth);
         // Wider than its button, the badge stands on the bar's top edge, clear of the corners of the buttons beside it.
         ObjShareGold = Badge("Corps_ShareGold", Palette.Orange).At(Alignment.UpperCenter, 0, 23);
         Button share = Button("Share", "Corps_Share", ButtonKind.Secondary, OnClickShare).Small();

@@ -95,7 +95,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
     {
         if (info.SenderId == SelfPlayerInfo.Instance.UserId)
         {
-            UIPopupTips.ShowLocalized("Corps_SendRecruitSuccess");
+            UIPopupTips.ShowItem(BtnRecurit.Node, Localization.GetText("Corps_SendRecruitSuccess"), eTipsPos.Below, UIPopupTips.BubbleWidth);
         }
     }
 

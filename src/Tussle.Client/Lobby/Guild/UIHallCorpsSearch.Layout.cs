@@ -19,9 +19,10 @@ public sealed partial class UIHallCorpsSearch
         ItemTmpl = Part<UICorpsInfoItem>();
         ObjEmpty = EmptyNote("Corps_SearchEmpty", "Guild").Fill().Hidden();
         BtnJoin = Button("Join", "Corps_Join", ButtonKind.Main, OnClickJoin).TellsWhenOff(OnClickJoin);
+        BtnRefresh = Button("Refresh", "Corps_Refresh", ButtonKind.Secondary, OnClickRefresh).Small();
         ObjCreate = Button("Create", "Corps_Create", ButtonKind.Secondary, OnClickCreateCorps).ToNode();
         return Popup("Corps_SearchTitle", Width, Height,
-            Row(Space.Small, IptSearch, Button("Refresh", "Corps_Refresh", ButtonKind.Secondary, OnClickRefresh).Small()),
+            Row(Space.Small, IptSearch, BtnRefresh),
             Row(Space.Medium,
                 Stack(list.Node.Fill(), ItemTmpl.Node.Hidden(), ObjEmpty).Named("List").On(Surface.Well).Expand(),
                 Detail()).Named("Lists").Expand(),

@@ -14,6 +14,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     public Node ObjCreate = null!;
     public InputField IptSearch = null!;
     public Button BtnJoin = null!;
+    public Button BtnRefresh = null!;
 
     private readonly List<UICorpsInfoItem> _items = [];
     private CorpsInfo? _selected;
@@ -86,7 +87,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     {
         if (!Corps.IsOpen)
         {
-            UIPopupTips.ShowLocalized("Corps_NotOpen");
+            SayBy(ObjCreate, "Corps_NotOpen");
             return;
         }
 
@@ -98,21 +99,21 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     {
         if (_selected is not { } corps)
         {
-            UIPopupTips.ShowLocalized("Corps_PickOne");
+            SayBy(BtnJoin.Node, _items.Count == 0 ? "Corps_NoneToApply" : "Corps_PickOne");
             return;
         }
 
         if (Corps.IsInCorps)
         {
-            UIPopupTips.ShowLocalized("Corps_AlreadyInCorps");
+            SayBy(BtnJoin.Node, "Corps_AlreadyInCorps");
         }
         else if (Self.PlayerInfo.Level < corps.JoinLvlLimit)
         {
-            UIPopupTips.ShowLocalized("Corps_LevelLimit");
+            SayBy(BtnJoin.Node, "Corps_LevelLimit");
         }
         else if (corps.MemberFull)
         {
-            UIPopupTips.ShowLocalized("Corps_MemberFull");
+            SayBy(BtnJoin.Node, "Corps_MemberFull");
         }
         else
         {
@@ -161,13 +162,17 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
         RefreshList(list);
         if (_refreshPressed && list.Count == 0)
         {
-            UIPopupTips.ShowLocalized("Corps_NoOtherGuild");
+            SayBy(BtnRefresh.Node, Corps.IsInCorps ? "Corps_NoOtherGuild" : "Corps_NoGuildToJoin");
         }
 
         _refreshPressed = false;
     }
 
     public void OnSearchCallback(List<CorpsInfo> list) => RefreshList(list);
+
+    /// <summary>The note of a press stands in a bubble over the button pressed, where the player looks.</summary>
+    private static void SayBy(Node pressed, string key) =>
+        UIPopupTips.ShowItem(pressed, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
 
     protected override void Initialize()
     {

@@ -20,7 +20,7 @@ public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
         AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Goods);
         TxtPrice = Text("Price");
         BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 22), TxtPrice).Named("PriceTag"))
-            .TellsWhenOff("Corps_ContributeNotEnough");
+            .TellsWhenOff("Corps_ContributeNotEnough", overItself: true);
         return Popup("Corps_ShopConfirmTitle", 360,
             Row(Spacer(), AwardItem.Node, Spacer()).Height(120),
             Row(Spacer(), BtnBuy, Spacer()));
@@ -48,7 +48,7 @@ public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
 
         if (UIHallCorpsShop.OwnContribution < _offer.Goods.Contribute)
         {
-            UIPopupTips.ShowLocalized("Corps_ContributeNotEnough");
+            UIPopupTips.ShowItem(BtnBuy.Node, Localization.GetText("Corps_ContributeNotEnough"), eTipsPos.Above, UIPopupTips.BubbleWidth);
             return;
         }
 

@@ -19,6 +19,10 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
 
     public float BubbleWidth = UIPopupTips.BubbleWidth;
 
+    /// <summary>Whether the bubble over the button now is this tip's own, and not another note of the button's.</summary>
+    [NotCloned]
+    private bool _spoke;
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (Control.Interactable)
@@ -33,6 +37,7 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
         else if (TipKey.Length > 0 && OverItself)
         {
             UIPopupTips.ShowItem(Control.Node, Localization.GetText(TipKey), Side, BubbleWidth);
+            _spoke = true;
         }
         else if (TipKey.Length > 0)
         {
@@ -41,11 +46,13 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
     }
 
     // The reason goes once it no longer holds, or with the button: a friend who sits on the empty side lights Start without
-    // a press, and the bubble must not go on saying that the side waits for somebody.
+    // a press, and the bubble must not go on saying that the side waits for somebody. A note of what the lit button did
+    // stays.
     protected override void OnUpdate()
     {
-        if (OverItself && Control.Interactable)
+        if (_spoke && Control.Interactable)
         {
+            _spoke = false;
             HideOwnBubble();
         }
     }

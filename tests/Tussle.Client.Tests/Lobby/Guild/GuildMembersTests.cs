@@ -267,6 +267,8 @@ public sealed class GuildMembersTests : LobbyTest
         StepUntil(() => Page.ObjRecuritTime.ActiveInHierarchy);
         Run();
 
+        // The post's note stands under the button that sent it, not low in the member list.
+        Assert.Equal(Words("Corps_SendRecruitSuccess"), NoteBy(Page.BtnRecurit.Node));
         Assert.False(Page.BtnRecurit.Interactable);
         Assert.False(Page.TxtRecuritTime.IsCutShort);
         if (language == Localization.Japanese)
@@ -276,7 +278,7 @@ public sealed class GuildMembersTests : LobbyTest
 
         StepUntil(() => Toast is null);
         Click(Page.BtnRecurit);
-        Assert.Equal(Words("Corps_Recruit_Repeat"), Toast);
+        Assert.Equal(Words("Corps_Recruit_Repeat"), NoteBy(Page.BtnRecurit.Node));
         Assert.False(UIHallCorpsRecruit.HasInstance);
         Rect wait = Page.ObjRecuritTime.RectTransform.WorldRect;
         Rect button = Page.BtnRecurit.RectTransform.WorldRect;

@@ -257,17 +257,18 @@ public sealed class GuildPagesTests : LobbyTest
         CorpsShopItemInfo offer = page.Items[0].Offer!;
 
         Assert.False(page.Items[0].BtnBuy.Interactable);
+        // The note stands by the grey price pressed, not in the panel's middle.
         Click(page.Items[0].BtnBuy);
-        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
+        Assert.Equal(Words("Corps_ContributeNotEnough"), NoteBy(page.Items[0].BtnBuy.Node));
         Assert.False(UIHallCorpsShopConfirm.HasInstance);
 
         UIHallCorpsShopConfirm.Show(offer);
         Run();
         StepUntil(() => Toast is null);
         Click(UIHallCorpsShopConfirm.Instance.BtnBuy);
-        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
+        Assert.Equal(Words("Corps_ContributeNotEnough"), NoteBy(UIHallCorpsShopConfirm.Instance.BtnBuy.Node));
         UIHallCorpsShopConfirm.Instance.OnClickBuy();
-        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
+        Assert.Equal(Words("Corps_ContributeNotEnough"), NoteBy(UIHallCorpsShopConfirm.Instance.BtnBuy.Node));
         Assert.True(UIHallCorpsShopConfirm.HasInstance);
 
         // The popup covers the tabs; leaving the page by code closes it with the page.

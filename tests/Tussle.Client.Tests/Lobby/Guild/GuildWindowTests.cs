@@ -111,7 +111,7 @@ public sealed class GuildWindowTests : LobbyTest
         // With no guild picked the grey Apply says what it waits for.
         Assert.False(search.BtnJoin.Interactable);
         Click(search.BtnJoin);
-        Assert.Equal(Words("Corps_PickOne"), Toast);
+        Assert.Equal(Words("Corps_PickOne"), NoteBy(search.BtnJoin.Node));
 
         Type(search.IptSearch, "Lantern Keepers");
         Click(search.BtnJoin);
@@ -156,7 +156,27 @@ public sealed class GuildWindowTests : LobbyTest
         Run();
         Assert.DoesNotContain(search.Items, item => item.Node.ActiveSelf);
         Assert.True(search.ObjEmpty.ActiveInHierarchy);
-        Assert.Equal(Words("Corps_NoOtherGuild"), Toast);
+        Assert.Equal(Words("Corps_NoOtherGuild"), NoteBy(search.BtnRefresh.Node));
+    }
+
+    // With no guild founded yet, the grey Apply asked to pick one from the empty list and Refresh spoke of no "other"
+    // guild, each in a toast far from the button pressed.
+    [Fact]
+    public void WithNoGuildAtAllApplyAndRefreshSayBesideThemThatThereIsNoneToJoin()
+    {
+        EnterLobby(Rich);
+        Click("Guild");
+        Run();
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Assert.True(search.ObjEmpty.ActiveInHierarchy);
+
+        Click(search.BtnJoin);
+        Assert.Equal(Words("Corps_NoneToApply"), NoteBy(search.BtnJoin.Node));
+
+        Click(search.BtnRefresh);
+        Run();
+        Assert.Equal(Words("Corps_NoGuildToJoin"), NoteBy(search.BtnRefresh.Node));
+        Assert.Null(Toast);
     }
 
     [Fact]
@@ -208,7 +228,7 @@ public sealed class GuildWindowTests : LobbyTest
 
             // The grey button says why.
             Click(search.BtnJoin);
-            Assert.Equal(Words(tip), Toast);
+            Assert.Equal(Words(tip), NoteBy(search.BtnJoin.Node));
         }
 
         Server.Edit(UserId, (_, account) => Assert.Equal("", account.CorpsId));
