@@ -63,9 +63,10 @@ public sealed partial class UIAchievementGroupItem : Component, ITemplateRoot
             return;
         }
 
+        // The note stands over the button pressed: as a toast it went where it covered nothing, above the cards.
         if (shown.State == eAchiState.NotReach)
         {
-            UIPopupTips.ShowLocalized("Achi_Tips_Not");
+            UIPopupTips.ShowItem(Btn.Node, Localization.GetText("Achi_Tips_Not"), eTipsPos.Above, UIPopupTips.BubbleWidth);
             return;
         }
 

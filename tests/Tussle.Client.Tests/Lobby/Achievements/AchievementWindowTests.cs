@@ -71,7 +71,7 @@ public sealed class AchievementWindowTests : LobbyTest
         UIAchievementStageItem unreached = overview.Items.First(item => item.Data!.State == eAchiState.NotReach);
         Assert.Same(Kit.Art(ButtonKind.Plain), unreached.BtnGet.GetComponent<Image>()!.Sprite);
         Click(unreached.BtnGet);
-        Assert.Equal(Words("Achi_Tips_Not"), Toast);
+        Assert.Equal(Words("Achi_Tips_Not"), NoteBy(unreached.BtnGet.Node));
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
@@ -92,7 +92,7 @@ public sealed class AchievementWindowTests : LobbyTest
         Assert.Equal(UISystem.Instance.GetFunTxtGray, line.TxtBtn.Color);
 
         Click(line.Btn);
-        Assert.Equal(Words("Achi_Tips_Not"), Toast);
+        Assert.Equal(Words("Achi_Tips_Not"), NoteBy(line.Btn.Node));
         Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
     }
 
