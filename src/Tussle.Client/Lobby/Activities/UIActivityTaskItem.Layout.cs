@@ -10,7 +10,8 @@ public sealed partial class UIActivityTaskItem
     {
         SprBSig = Art(Surface.Card);
         SprBDou = Art(Surface.CardBlue);
-        BtnFun = Button("Fun", key: null, ButtonKind.Main, OnClickFun).Small();
+        // A grey button still answers a press, saying why it does nothing.
+        BtnFun = Button("Fun", key: null, ButtonKind.Main, OnClickFun).Small().TellsWhenOff(OnClickFun);
         TxtFun = BtnFun.Caption;
         Node row = CardRow(
             Column(2,

@@ -103,7 +103,8 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
         _ => ("Common_Get", false, false),
     };
 
-    private static void Tip(string key) => UIPopupTips.ShowLocalized(key, 0, eTipsType.Nothing);
+    /// <summary>The note of a press stands in a bubble over the button, where the player looks.</summary>
+    private void Tip(string key) => UIPopupTips.ShowItem(BtnFun.Node, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
 
     /// <summary>A task whose definition has not arrived shows no awards, not those of the task that the row showed before.</summary>
     private void ShowAwards(ActivityTaskData task)

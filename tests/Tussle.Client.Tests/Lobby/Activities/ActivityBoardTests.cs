@@ -125,6 +125,14 @@ public sealed class ActivityBoardTests : LobbyTest
         Assert.Equal(Words("Common_Got"), row.TxtFun.Value);
         Assert.False(row.BtnFun.Interactable);
 
+        // Grey buttons say why by themselves: the claimed one, and one of a task not done.
+        Click(row.BtnFun);
+        Assert.Equal(Words("ActNotice_Tips_IsGot"), NoteBy(row.BtnFun.Node));
+        UIActivityTaskItem unfinished = page.MultiTasks.First(row => row.Node.ActiveSelf && !row.BtnFun.Interactable
+            && row.Task!.State == eActTaskState.NotFinish);
+        Click(unfinished.BtnFun);
+        Assert.Equal(Words("ActNotice_Tips_NotEnough"), NoteBy(unfinished.BtnFun.Node));
+
         // The red dot stays while another task waits, and after the last claim while the special event that the week's
         // picture leads to still holds one: its first battle.
         Assert.True(page.Items[0].ImgState.ActiveSelf);

@@ -33,6 +33,10 @@ public sealed class ReturnAndStreakTests : LobbyTest
         Assert.Equal(Words("CL_Not_Enough"), rows[1].TxtBtn.Value);
         Assert.False(rows[1].BtnGet.Interactable);
 
+        // A grey claim says by itself how many login days it asks.
+        Click(rows[1].BtnGet);
+        Assert.Equal(Words("CL_Not_Enough_Tip", rows[1].Data!.Days), NoteBy(rows[1].BtnGet.Node));
+
         long gold = Gold;
         Click(first.BtnGet);
         StepUntil(() => UIPopupAward.HasInstance);

@@ -23,7 +23,7 @@ public sealed partial class UIContinuedLoginItem
         SprSkinCardTag = Localization.GetSprite("skin_exp") ?? Art(Surface.CardBlue);
         Cells = [.. Enumerable.Range(0, CellCount).Select(BuildCell)];
         _roleObjs = new Node?[CellCount];
-        BtnGet = Button("Get", key: null, ButtonKind.Main, OnClickGet).Small();
+        BtnGet = Button("Get", key: null, ButtonKind.Main, OnClickGet).Small().TellsWhenOff(TellWhyNotYet);
         TxtBtn = BtnGet.Caption;
         ImgDayBack = Plate("DayBack", Surface.CardGold).Size(120, 88);
         ImgDayBack.Node.With(

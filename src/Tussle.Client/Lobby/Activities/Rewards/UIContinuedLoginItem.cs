@@ -119,6 +119,16 @@ public sealed partial class UIContinuedLoginItem : Component, ITemplateRoot, ISc
         }
     }
 
+    /// <summary>A grey claim of a day not reached yet says how many login days it asks.</summary>
+    public void TellWhyNotYet()
+    {
+        if (_data is { } row && _state == eCLAwardState.NotEnough)
+        {
+            string note = Localization.GetCountText("CL_Not_Enough_Tip", row.Days);
+            UIPopupTips.ShowItem(BtnGet.Node, note, eTipsPos.Above, UIPopupTips.BubbleWidth);
+        }
+    }
+
     /// <summary>
     /// The awards are applied even when the page has closed meanwhile. The answer may come after the cell was filled with
     /// another row: the day is then marked claimed, the cell kept.
