@@ -215,7 +215,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
     {
         if (IsSelf)
         {
-            UIModifyUserName.ShowPopup();
+            UIModifyUserName.ShowPopup().NoteAnchor = RenameBtn.Node;
         }
     }
 
@@ -285,7 +285,15 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
             ShowSignCount();
         }
 
-        UIPopupTips.ShowLocalized("Sign_Mod_Success");
+        // The note stands by the field, unless the window has gone or shows another player by now.
+        if (IsSelf && IFSign.Node.ActiveInHierarchy)
+        {
+            UIPopupTips.ShowItem(IFSign.Node, Localization.GetText("Sign_Mod_Success"), eTipsPos.Auto, UIPopupTips.BubbleWidth);
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("Sign_Mod_Success");
+        }
     }
 
     protected override void OnLateUpdate()

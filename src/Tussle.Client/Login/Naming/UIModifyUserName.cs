@@ -12,6 +12,9 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
     public Text txtFeeCount = null!;
     public Sprite? sprMoney;
 
+    /// <summary>The control by which the new name's note stands, such as the profile's pencil; none for a toast.</summary>
+    public Node? NoteAnchor;
+
     /// <summary>Not used: every rename is priced in money.</summary>
     public Sprite? sprDiamond;
 
@@ -27,6 +30,7 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
 
     protected override void OnVisable()
     {
+        NoteAnchor = null;
         _curName = Self.PlayerInfo.UserName;
         Input.Text = _curName;
         _cleanUp.ClearNote();
@@ -58,9 +62,18 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
         }
     }
 
-    private static void OnModifyUserName(CSTcpMsg? msg)
+    private void OnModifyUserName(CSTcpMsg? msg)
     {
-        if (msg?.Rsp.ErrCode == RESULT.Success)
+        if (msg?.Rsp.ErrCode != RESULT.Success)
+        {
+            return;
+        }
+
+        if (NoteAnchor is { } anchor && anchor.IsAlive() && anchor.ActiveInHierarchy)
+        {
+            UIPopupTips.ShowItem(anchor, Localization.GetText("CN_Success"), eTipsPos.Below, UIPopupTips.BubbleWidth);
+        }
+        else
         {
             UIPopupTips.ShowLocalized("CN_Success");
         }

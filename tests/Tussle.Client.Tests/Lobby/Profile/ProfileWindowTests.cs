@@ -41,7 +41,7 @@ public sealed class ProfileWindowTests : LobbyTest
         Run();
         Assert.Equal("Hello arena", SelfPlayerInfo.Instance.PlayerInfo.Sign);
         Assert.Equal("Hello arena", Basic.IFSign.Text);
-        Assert.Equal(Words("Sign_Mod_Success"), Toast);
+        Assert.Equal(Words("Sign_Mod_Success"), NoteBy(Basic.IFSign.Node));
         Server.Edit(UserId, (_, account) => Assert.Equal("Hello arena", account.Sign));
 
         Server.Edit(UserId, (_, account) => account.Sign = "changed elsewhere");
@@ -315,6 +315,21 @@ public sealed class ProfileWindowTests : LobbyTest
         float gap = Math.Max(Math.Max(bubble.XMin - tile.XMax, tile.XMin - bubble.XMax), Math.Max(bubble.YMin - tile.YMax, tile.YMin - bubble.YMax));
         Assert.InRange(gap, 0, 24);
         AssertFits(tips);
+    }
+
+    // The new name's note stood in the middle of the window's foot, away from the pencil pressed.
+    [Fact]
+    public void ARenameFromTheProfileSaysSoByThePencil()
+    {
+        EnterLobby();
+        Click("Portrait");
+        Click(Basic.RenameBtn);
+        Type(UIModifyUserName.Instance.Input, "Ann");
+        Click("Confirm");
+
+        Assert.Equal("Ann", Basic.UserName.Value);
+        Assert.Equal(Words("CN_Success"), NoteBy(Basic.RenameBtn.Node));
+        Assert.Null(Toast);
     }
 
     // Another player's pencil stays grey, as only the own name can be changed, and a press on it says so beside it. The
