@@ -32,11 +32,15 @@ public sealed partial class UIHallBattlePassportAward
             .Named("Tracks").Width(112).Align(Alignment.UpperCenter);
     }
 
+    // How far the sale badge's corner stands within the unlock button's left edge: swinging out past that edge it lay on
+    // the level purchase button beside it.
+    private const float SaleBadgeInset = 4;
+
     private Node Footer()
     {
         // The badge swings from its upper left corner, so it hangs down over the button and never rises onto the levels'
         // grid just above the footer.
-        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperLeft, -10, 4).Hidden();
+        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperLeft, SaleBadgeInset, 4).Hidden();
         ObjBuyHornour = Button("BuyHonour", "BP_BuyHonour", ButtonKind.Main, OnClickUnlock, "Crown").With(ObjHonourDisPrompt).ToNode();
         ObjBtnBuyLv = Button("BuyLevel", "BP_BuyLevel", ButtonKind.Secondary, OnClickBuyLevel, "Upgrade").ToNode();
         ObjValueUnlock = Paragraph("ValueUnlock", TextSize.Small).Keyed("BP_ValueUnlock").Colored(Palette.Muted).Left().Grow().Node;

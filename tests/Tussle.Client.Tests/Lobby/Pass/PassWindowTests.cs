@@ -207,13 +207,14 @@ public sealed class PassWindowTests : LobbyTest
         Assert.False(Awards.ObjHonourDisPrompt.ActiveSelf);
     }
 
-    // The badge stood out over the unlock button's top and lay on the corner of the levels' grid above it.
+    // The badge stood out over the unlock button's top and lay on the corner of the levels' grid above it, and then swung
+    // across the gap onto the level purchase button beside it.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Japanese, 1280, 720)]
     [InlineData(Localization.English, 2340, 1080)]
     [InlineData(Localization.English, 1280, 720)]
-    public void TheSaleBadgeOfTheUnlockButtonKeepsOffTheLevelsGrid(string language, int width, int height)
+    public void TheSaleBadgeOfTheUnlockButtonKeepsOffTheLevelsGridAndTheButtonBeside(string language, int width, int height)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
@@ -225,13 +226,15 @@ public sealed class PassWindowTests : LobbyTest
         Assert.True(Awards.ObjHonourDisPrompt.ActiveInHierarchy);
         LayoutRebuilder.RebuildNow();
         Rect grid = Awards.Node.FindDescendant("List")!.RectTransform.WorldRect;
+        Rect buyLevel = Awards.ObjBtnBuyLv.RectTransform.WorldRect;
 
-        // It pops in, rests a second, then swings to and fro: the whole way it keeps off the grid.
+        // It pops in, rests a second, then swings to and fro: the whole way it keeps off the grid and the other button.
         for (int step = 0; step < SaleBadgeSwingSteps; step++)
         {
             StepSeconds(0.1f);
             Rect badge = Awards.ObjHonourDisPrompt.RectTransform.WorldRect;
             Assert.False(badge.Overlaps(grid), $"After {step + 1} tenths of a second the sale badge {badge} lies on the levels' grid {grid}.");
+            Assert.False(badge.Overlaps(buyLevel), $"After {step + 1} tenths of a second the sale badge {badge} lies on the level purchase {buyLevel}.");
         }
     }
 
