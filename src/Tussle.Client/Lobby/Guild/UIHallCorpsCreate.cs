@@ -30,9 +30,9 @@ public sealed partial class UIHallCorpsCreate : UIMenu<UIHallCorpsCreate>
     public void RefreshCreateButton()
     {
         string name = IptName.Text;
-        BtnCreate.Interactable = name.Length > 0
+        BtnCreate.Interactable = !IsBlank(name)
             && !Util.IsDigital(name)
-            && IptDesc.Text.Length > 0
+            && !IsBlank(IptDesc.Text)
             && AwardConsumeHandler.CheckCanConsume(Common.CorpsConsumes, showTips: false);
     }
 
@@ -54,23 +54,30 @@ public sealed partial class UIHallCorpsCreate : UIMenu<UIHallCorpsCreate>
             IptDesc.Text = "";
             IptName.Text = "";
         }
-        else if (name.Length == 0)
+        else if (IsBlank(name))
         {
-            UIPopupTips.ShowLocalized("Corps_NameEmpty");
+            SayBy(IptName, "Corps_NameEmpty");
         }
         else if (Util.IsDigital(name))
         {
-            UIPopupTips.ShowLocalized("Corps_NameDigital");
+            SayBy(IptName, "Corps_NameDigital");
         }
-        else if (desc.Length == 0)
+        else if (IsBlank(desc))
         {
-            UIPopupTips.ShowLocalized("Corps_DescEmpty");
+            SayBy(IptDesc, "Corps_DescEmpty");
         }
         else
         {
             Corps.ReqCreateCorps(name, desc, LvlLimit.Limit, LogoId);
         }
     }
+
+    /// <summary>A field of spaces alone shows blank, and the server takes such a name for none.</summary>
+    private static bool IsBlank(string text) => string.IsNullOrWhiteSpace(text);
+
+    /// <summary>Why the press founds nothing stands over the field that is wanting.</summary>
+    private static void SayBy(InputField field, string key) =>
+        UIPopupTips.ShowItem(field.Node, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
 
     /// <summary>Once the guild exists, the guild screen replaces this popup.</summary>
     public void OnCorpsUpdate()

@@ -41,11 +41,15 @@ public sealed class GuildWindowTests : LobbyTest
         AssertFits(UIHallCorps.Instance);
     }
 
+    // A name of spaces alone, which the field shows blank, went to the server and came back as "name too long".
     [Theory]
-    [InlineData("", "Owls by night", "Corps_NameEmpty")]
-    [InlineData("12345", "Owls by night", "Corps_NameDigital")]
-    [InlineData("Night Owls", "", "Corps_DescEmpty")]
-    public void AFoundingWithAFieldMissingGreysTheButtonAndAPressSaysWhichAndSendsNothing(string name, string desc, string tip)
+    [InlineData("", "Owls by night", "Corps_NameEmpty", true)]
+    [InlineData("   ", "Owls by night", "Corps_NameEmpty", true)]
+    [InlineData("12345", "Owls by night", "Corps_NameDigital", true)]
+    [InlineData("Night Owls", "", "Corps_DescEmpty", false)]
+    [InlineData("Night Owls", "  ", "Corps_DescEmpty", false)]
+    public void AFoundingWithAFieldMissingGreysTheButtonAndAPressSaysWhichByItAndSendsNothing(
+        string name, string desc, string tip, bool ofTheName)
     {
         EnterLobby(Rich);
         UIHallCorpsCreate.ShowPopup();
@@ -58,7 +62,7 @@ public sealed class GuildWindowTests : LobbyTest
 
         Click(create.BtnCreate);
 
-        Assert.Equal(Words(tip), Toast);
+        Assert.Equal(Words(tip), NoteBy((ofTheName ? create.IptName : create.IptDesc).Node));
         Assert.True(UIHallCorpsCreate.HasInstance);
         Assert.Equal(name, create.IptName.Text);
         Assert.Equal(desc, create.IptDesc.Text);
