@@ -34,6 +34,18 @@ public sealed class NameTests : ServerTest
         Assert.Equal("", Server.LogIn("ann").Login.UsrName);
     }
 
+    // A guild name of spaces alone was refused as too long.
+    [Theory]
+    [InlineData("   ", RESULT.NoLvlname)]
+    [InlineData("\u3000", RESULT.NoLvlname)]
+    [InlineData("An extremely long guild name", RESULT.LvlnameToolong)]
+    public void AGuildNameOfSpacesIsRefusedAsNoNameAndALongOneAsTooLong(string name, RESULT expected)
+    {
+        CSRspBody founding = LogInAFounder().Ask(CSMsgID.ReqCreateCorps, new CSReqBody { CreateCorps = new() { Name = name } });
+
+        Assert.Equal(expected, founding.ErrCode);
+    }
+
     [Theory]
     [InlineData("Ann")]
     [InlineData("安娜")]

@@ -171,7 +171,8 @@ public sealed partial class GuildFeature
 
     private static void CheckName(HallWork work, string name)
     {
-        Refuse.If(name.Trim().Length == 0 || name.Length > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
+        Refuse.If(string.IsNullOrWhiteSpace(name), RESULT.NoLvlname);
+        Refuse.If(name.Length > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
         Refuse.If(NameCheck.HoldsMarkupOrHiddenLetters(name), RESULT.Dirtyword);
         Refuse.If(work.Documents.FindNamed<Guild>(Guild.NameKeyOf(name)) is not null, RESULT.CorpsNameAlreadyExist);
     }
