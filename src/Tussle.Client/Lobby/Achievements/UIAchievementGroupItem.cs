@@ -66,7 +66,7 @@ public sealed partial class UIAchievementGroupItem : Component, ITemplateRoot
         // The note stands over the button pressed: as a toast it went where it covered nothing, above the cards.
         if (shown.State == eAchiState.NotReach)
         {
-            UIPopupTips.ShowItem(Btn.Node, Localization.GetText("Achi_Tips_Not"), eTipsPos.Above, UIPopupTips.BubbleWidth);
+            UIPopupTips.ShowItem(Btn.Node, Localization.GetText("Achi_Tips_Not"), eTipsPos.Above, UIPopupTips.BubbleWidth, Node);
             return;
         }
 

@@ -51,7 +51,7 @@ public sealed partial class UIAchievementStageItem : Component, ITemplateRoot
         switch (_asd?.State)
         {
             case eAchiState.NotReach:
-                UIPopupTips.ShowItem(BtnGet.Node, Localization.GetText("Achi_Tips_Not"), eTipsPos.Above, UIPopupTips.BubbleWidth);
+                UIPopupTips.ShowItem(BtnGet.Node, Localization.GetText("Achi_Tips_Not"), eTipsPos.Above, UIPopupTips.BubbleWidth, Node);
                 break;
             case eAchiState.CanGet:
                 AchievementMgr.Instance.ReqGetAchiAward(_asd.NeedStarCnt, null);

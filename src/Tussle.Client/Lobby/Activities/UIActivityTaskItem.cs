@@ -103,8 +103,8 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
         _ => ("Common_Get", false, false),
     };
 
-    /// <summary>The note of a press stands in a bubble over the button, where the player looks.</summary>
-    private void Tip(string key) => UIPopupTips.ShowItem(BtnFun.Node, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
+    /// <summary>The note of a press stands in a bubble over the button, where the player looks, within the row.</summary>
+    private void Tip(string key) => UIPopupTips.ShowItem(BtnFun.Node, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth, Node);
 
     /// <summary>A task whose definition has not arrived shows no awards, not those of the task that the row showed before.</summary>
     private void ShowAwards(ActivityTaskData task)

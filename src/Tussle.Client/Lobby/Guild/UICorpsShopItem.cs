@@ -20,7 +20,7 @@ public sealed class UICorpsShopItem : Component, ITemplateRoot
         AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Goods);
         TxtPrice = Text("Price", TextSize.Small);
         BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 20), TxtPrice).Named("PriceTag")).Small()
-            .TellsWhenOff("Corps_ContributeNotEnough", overItself: true);
+            .TellsBesideWhenOff("Corps_ContributeNotEnough", eTipsPos.Below, UIPopupTips.BubbleWidth);
         ObjBought = Badge("Corps_ShopBought", Palette.Green).Named("Bought");
         return Card(
             Stack(AwardItem.Node.CenteredAt(Alignment.MiddleCenter)).Named("Goods").Height(120).Grow(),

@@ -170,9 +170,12 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
 
     public void OnSearchCallback(List<CorpsInfo> list) => RefreshList(list);
 
-    /// <summary>The note of a press stands in a bubble over the button pressed, where the player looks.</summary>
+    /// <summary>
+    /// The note of a press stands in a bubble over the button pressed, where the player looks, and within the width of the
+    /// button's row, which spans the window: at the window's edge it stood out over the lobby.
+    /// </summary>
     private static void SayBy(Node pressed, string key) =>
-        UIPopupTips.ShowItem(pressed, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
+        UIPopupTips.ShowItem(pressed, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth, pressed.Parent);
 
     protected override void Initialize()
     {

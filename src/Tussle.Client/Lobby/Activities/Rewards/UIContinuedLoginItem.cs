@@ -125,7 +125,7 @@ public sealed partial class UIContinuedLoginItem : Component, ITemplateRoot, ISc
         if (_data is { } row && _state == eCLAwardState.NotEnough)
         {
             string note = Localization.GetCountText("CL_Not_Enough_Tip", row.Days);
-            UIPopupTips.ShowItem(BtnGet.Node, note, eTipsPos.Above, UIPopupTips.BubbleWidth);
+            UIPopupTips.ShowItem(BtnGet.Node, note, eTipsPos.Above, UIPopupTips.BubbleWidth, Node);
         }
     }
 
