@@ -14,6 +14,16 @@ internal static class AchievementScenes
         GalleryLobby lobby = EnterWithClaims(stage);
         HallAchievementState.Enter();
         lobby.Run(1);
+        stage.Shoot();
+
+        // The note of a press on a stage not reached yet.
+        var overview = (Client.Lobby.Achievements.UIHallAchievementOV)Client.Lobby.Achievements.UIHallAchievement.Instance.CurrentPage!;
+        if (overview.Items.FirstOrDefault(item => item.Data?.State == Tussle.Data.Achievements.eAchiState.NotReach) is { } unreached)
+        {
+            new Engine.UI.UIDriver().Click(unreached.BtnGet.Node);
+            lobby.Run(0.5f);
+            stage.Shoot("WithANote");
+        }
     }
 
     [GalleryScene]

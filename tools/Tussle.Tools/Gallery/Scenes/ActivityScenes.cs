@@ -50,6 +50,20 @@ internal static class ActivityScenes
             stage.Shoot(name.Length == 0 ? null : name);
         }
 
+        // The note of a press on a day of total logins not reached yet.
+        Client.Lobby.Activities.UIRewards.Instance.OnTab(0);
+        lobby.Run(0.6f);
+        var days = Client.Lobby.Activities.UIHallContinuedLogin.Instance.RowFiller.ActiveItems.Cast<Client.Lobby.Activities.UIContinuedLoginItem>();
+        if (days.FirstOrDefault(day => day.State == Tussle.Data.LoginAwards.eCLAwardState.NotEnough) is { } notYet)
+        {
+            new Engine.UI.UIDriver().Click(notYet.BtnGet.Node);
+            lobby.Run(0.5f);
+            stage.Shoot("ContinuedWithANote");
+        }
+
+        Client.Lobby.Activities.UIRewards.Instance.OnTab(5);
+        lobby.Run(0.6f);
+
         // The share's card over the tab, and the note that this computer shares nothing.
         Client.Lobby.Activities.UIRewardsShare.Instance.OnClickShare();
         lobby.Run(1);

@@ -120,14 +120,25 @@ internal static class GuildScenes
         account.CorpsWeekBoxLevel = 2;
     });
 
+    /// <summary>The shop with some offers bought, and the note of a press on a price above the own contribution.</summary>
     [GalleryScene]
-    private static void UIHallCorpsShop(GalleryStage stage) => ShowTab(stage, 4, (work, _, account) =>
+    private static void UIHallCorpsShop(GalleryStage stage)
     {
-        // Counted in this week already, so that no week's roll at login takes the purchases back.
-        account.WeekIndex = work.Clock.WeekIndex;
-        account.CorpsContribute = 100;
-        account.CorpsGoodsBought = [101, 201, 301];
-    });
+        GalleryLobby lobby = ShowTab(stage, 4, (work, _, account) =>
+        {
+            // Counted in this week already, so that no week's roll at login takes the purchases back.
+            account.WeekIndex = work.Clock.WeekIndex;
+            account.CorpsContribute = 100;
+            account.CorpsGoodsBought = [101, 201, 301];
+        });
+        stage.Shoot();
+        if (Client.Lobby.Guild.UIHallCorpsShop.Instance.Items.FirstOrDefault(cell => cell.BtnBuy.Node.ActiveInHierarchy && !cell.BtnBuy.Interactable) is { } dear)
+        {
+            new UIDriver().Click(dear.BtnBuy.Node);
+            lobby.Run(0.5f);
+            stage.Shoot("WithANote");
+        }
+    }
 
     [GalleryScene]
     private static void UIHallCorpsShopConfirm(GalleryStage stage)
@@ -232,6 +243,17 @@ internal static class GuildScenes
             Client.Lobby.Guild.UIHallCorpsSearch.Instance.SelectCorps(first);
         }
 
+        lobby.Run(0.5f);
+    }
+
+    /// <summary>Find a guild before any guild is founded: the empty list, and the note of a press on the grey Apply.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsSearchEmpty(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Guild.UIHallCorpsSearch.ShowPopup();
+        lobby.Run(1);
+        new UIDriver().Click(Client.Lobby.Guild.UIHallCorpsSearch.Instance.BtnJoin.Node);
         lobby.Run(0.5f);
     }
 
