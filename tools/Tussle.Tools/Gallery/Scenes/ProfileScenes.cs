@@ -53,6 +53,27 @@ internal static class ProfileScenes
         lobby.Run(0.6f);
     }
 
+    /// <summary>The own profile just renamed from its pencil, the note by the pencil, then a signature saved and its note.</summary>
+    [GalleryScene]
+    private static void UIHallPlayerInfoRenamed(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+        var driver = new UIDriver();
+        var basic = (UIHallPlayerInfoBasic)Client.Lobby.Profile.UIHallPlayerInfo.Instance.ObjBasic;
+        driver.Click(basic.RenameBtn.Node);
+        lobby.Run(0.5f);
+        Client.Login.UIModifyUserName.Instance.Input.Text = "Wren";
+        driver.Click("Confirm");
+        lobby.Run(0.6f);
+        stage.Shoot();
+
+        basic.OnSignEditEnd(SampleText.Pick("See you in the arena", "竞技场见", "アリーナで会おう"));
+        lobby.Run(0.6f);
+        stage.Shoot("Signature");
+    }
+
     /// <summary>A rename typed with a space: the window shows the name without it and says a name holds none.</summary>
     [GalleryScene]
     private static void UIHallPlayerInfoRenameSpace(GalleryStage stage)
