@@ -3075,6 +3075,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.NotEqual("", rune.TipsDesc.Value);
         var tip = rune.TipsNode.RectTransform.WorldRect;
         Assert.True(Screen.Node.RectTransform.WorldRect.Contains(tip.Min) && Screen.Node.RectTransform.WorldRect.Contains(tip.Max), $"The tip {tip} leaves the screen.");
+        AssertTheTipHugsItsWordsOverTheControl(tip, rune.TipsDesc.RectTransform.WorldRect, rune.Node.RectTransform.WorldRect);
 
         Driver.MoveTo(new Vector2(width / 2f, height / 2f));
         Step();
@@ -3222,6 +3223,19 @@ public sealed class BattleScreenControlsTests : WorldTest
             Rect shown = control.RectTransform.WorldRect;
             Assert.All(runes, rune => Assert.False(rune.Overlaps(shown), $"The rune {rune} covers {control.Name} {shown}."));
         }
+    }
+
+    /// <summary>
+    /// A tip is as tall as its words and stands just over its control: a rune's two lines of Japanese stood in a box twice their
+    /// height, its empty lower half over the heroes mid-field.
+    /// </summary>
+    private static void AssertTheTipHugsItsWordsOverTheControl(Rect tip, Rect lastWords, Rect control)
+    {
+        const float tipWidth = 230;
+        float perUnit = tip.Width / tipWidth;
+        float belowTheWords = lastWords.YMin - tip.YMin;
+        Assert.True(belowTheWords <= (Space.Medium + Space.Tiny) * perUnit, $"The tip {tip} reaches {belowTheWords} below its words {lastWords}.");
+        Assert.InRange(tip.YMin - control.YMax, 0, Space.Medium * perUnit);
     }
 
     // A skill pressed while it cools down says beside its button when it is ready, and F with nothing at hand says so over the

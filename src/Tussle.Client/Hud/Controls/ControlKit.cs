@@ -90,7 +90,19 @@ internal static class ControlKit
         return piece;
     }
 
-    /// <summary>A name and a description, above the control that they belong to.</summary>
-    public static Node Tips(Text name, Text description) =>
-        Panel(name, description).Named("Tips").Size(230, 130).At(Alignment.UpperRight, 0, 140).Ghostly().Hidden();
+    /// <summary>How wide a control's tip is: its name and description wrap within it.</summary>
+    private const float TipsWidth = 230;
+
+    /// <summary>
+    /// A name and a description, just above the control that they belong to. The tip is as tall as its words and grows upwards
+    /// from its foot, so that a short description leaves no empty box over the field.
+    /// </summary>
+    public static Node Tips(Text name, Text description)
+    {
+        Node tips = Panel(name, description).Named("Tips").Width(TipsWidth).At(Alignment.UpperRight, 0, TipsRise).Ghostly().Hidden();
+        tips.RectTransform.Pivot = new Vector2(1, 0);
+        return tips;
+    }
+
+    private const float TipsRise = 10;
 }
