@@ -38,7 +38,8 @@ internal static class OverlayTemplates
     /// <summary>
     /// The drawings in the markers that point at what a mode is won or fought over with while it is out of sight: a flag takes the colour of
     /// its camp, a hen, a nest, Bounty's crown, the carts and the balls are drawn as they stand in the field. A downed team mate's
-    /// grave, which a mate must stand on to bring that player back, is drawn as a plain stone.
+    /// grave, which a mate must stand on to bring that player back, is drawn as a plain stone. Last Stand's bosses are drawn as
+    /// the skull that counts what is left of the wave.
     /// </summary>
     private static void RegisterObjectiveIcons()
     {
@@ -55,6 +56,7 @@ internal static class OverlayTemplates
         Templates.Register(ObjectiveIconFolder + "RugbyIcon", () => Icon("Props/rugby", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "GraveIcon", () => Icon("Props/grave_0", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "FootballIcon", FootballIcon);
+        Templates.Register(ObjectiveIconFolder + "BossIcon", () => Icon("Skull", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
     }
 
     private static Node FootballIcon() =>

@@ -415,6 +415,35 @@ public sealed class ScreenIndicatorTests : WorldTest
         AssertPointedAtWithTheirDrawings([objective], [drawing]);
     }
 
+    // With the last boss of a wave left and the computer mates down, a player walked round Last Stand's map in search of it:
+    // its bosses out of sight are pointed at from the screen's edge with the skull that counts what is left of the wave, and
+    // one in sight is not.
+    [Theory]
+    [InlineData(5305u)]
+    [InlineData(5306u)]
+    [InlineData(5320u)]
+    public void ALastStandBossOutOfSightIsPointedAtWithASkull(uint boss)
+    {
+        var info = ComputerBattle(GameMode.Defense);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        for (int wait = 0; wait < 40 && GameStuff.HostEntity == null; wait++)
+        {
+            StepSeconds(0.5f);
+        }
+
+        var skull = Tussle.Client.Widgets.Kit.Art("Skull");
+        int SkullsShown() => ActiveIndicators().Sum(shown => shown.Node.GetComponentsInChildren<Image>().Count(image => image.Sprite == skull));
+        var monster = Spawn(boss, V(Context.Map.Width / 2, Context.Map.Height / 2));
+        StandInTheCornerFarthestFrom(monster);
+        StepSeconds(1);
+        Assert.Equal(1, SkullsShown());
+
+        GameStuff.HostEntity!.Transform2D.Pos = monster.Transform2D.Pos + V(2, 0);
+        StepSeconds(1);
+        Assert.Equal(0, SkullsShown());
+    }
+
     /// <summary>
     /// The arena at a screen's size, every hero in it a ranger, with the own hero and team mates of its camp, loaded and run
     /// for a second; returns the mates.

@@ -1365,6 +1365,20 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>Last Stand's last boss stands out of sight at 1280 × 720: its skull points at it from the screen's edge.</summary>
+    [GalleryScene]
+    private static void BossOutOfSight(GalleryStage stage)
+    {
+        const uint FrostColossus = 5320;
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 3);
+        Entity host = GameStuff.HostEntity!;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = FrostColossus, Pos = home + new Vector2d(FixedMath.One * 12, FixedMath.One * 3), CampId = 2 });
+        Hold(context, () => host.Transform2D.Pos = home);
+        stage.Shoot();
+    }
+
     /// <summary>Runs the battle until the crown appears on the field, up to a minute and a half.</summary>
     private static Entity? TheCrownOnceItAppears(GameContext context)
     {
