@@ -3216,6 +3216,44 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(1f, DrawnAlpha(Screen.RunesPlate.Find("Plate")!));
     }
 
+    // The camera keeps the own hero in the screen's middle, where a victory's trophy and ribbon stood over it: the winner never
+    // saw its own hero win. The sign of an outcome stands over the hero's name and the ribbon under its feet.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnEndBannerLeavesTheOwnHeroInSight(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        var middle = V(Context.Map.Width / 2, Context.Map.Height / 2);
+        void StandInTheMiddle() => Host.Transform2D.Pos = middle;
+        Context.FrameActionCallback += StandInTheMiddle;
+        StepSeconds(2);
+
+        UIBattleEndWin.CreateInstance();
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndWin.Instance, UIBattleEndWin.DestroyInstance, "Trophy");
+        UIBattleEndLose.CreateInstance();
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndLose.Instance, UIBattleEndLose.DestroyInstance, "Skull");
+        UIBattleEndDraw.CreateInstance();
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndDraw.Instance, UIBattleEndDraw.DestroyInstance, "Shield");
+        Context.FrameActionCallback -= StandInTheMiddle;
+    }
+
+    private static void AssertTheBannerLeavesTheHeroInSight(Component shown, Action destroy, string sign)
+    {
+        Node banner = shown.Node;
+        StepSeconds(1.5f);
+        Rect hero = BodyOnCanvas(Host).Union(NameOnCanvas(Host));
+        foreach (var part in new[] { sign, "Ribbon" })
+        {
+            Rect drawn = banner.FindDescendant(part)!.RectTransform.WorldRect;
+            Assert.False(drawn.Overlaps(hero), $"The banner's {part} {drawn} covers the own hero {hero}.");
+        }
+
+        destroy();
+        Step();
+    }
+
     private static void AssertClear(List<Rect> runes, params Node[] controls)
     {
         foreach (Node control in controls.Where(control => control.ActiveInHierarchy))

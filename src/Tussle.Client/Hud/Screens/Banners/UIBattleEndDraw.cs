@@ -8,5 +8,5 @@ public sealed class UIBattleEndDraw() : ScoredEndBanner<UIBattleEndDraw>(pauseSe
 
     protected override string Music => Bgm;
 
-    public override Node BuildLayout() => ScoredBanner(Emblem.Build("Shield", "Result_Draw", Palette.Blue, festive: false));
+    public override Node BuildLayout() => ScoredBanner(Emblem.AroundTheHero("Shield", "Result_Draw", Palette.Blue, festive: false));
 }

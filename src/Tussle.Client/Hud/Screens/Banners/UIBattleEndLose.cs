@@ -8,5 +8,5 @@ public sealed class UIBattleEndLose() : ScoredEndBanner<UIBattleEndLose>(pauseSe
 
     protected override string Music => LoseBgm;
 
-    public override Node BuildLayout() => ScoredBanner(Emblem.Build("Skull", "Result_Lose", Palette.Purple, festive: false));
+    public override Node BuildLayout() => ScoredBanner(Emblem.AroundTheHero("Skull", "Result_Lose", Palette.Purple, festive: false));
 }

@@ -8,5 +8,5 @@ public sealed class UIBattleEndWin() : ScoredEndBanner<UIBattleEndWin>(pauseSeco
 
     protected override string Music => WinBgm;
 
-    public override Node BuildLayout() => ScoredBanner(Emblem.Build("Trophy", "Result_Win", Palette.Gold));
+    public override Node BuildLayout() => ScoredBanner(Emblem.AroundTheHero("Trophy", "Result_Win", Palette.Gold));
 }
