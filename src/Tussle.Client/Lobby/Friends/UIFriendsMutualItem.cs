@@ -106,7 +106,7 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
         RuneDataMgr runes = RuneDataMgr.Instance;
         if (runes.GetRuneChipCount(friend.BlagRuneId) < 1)
         {
-            UIPopupTips.ShowLocalized("Rune_Give_Not_Enough");
+            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_Not_Enough"), eTipsPos.Above);
             return;
         }
 

@@ -281,18 +281,30 @@ public sealed class FriendsWindowTests : LobbyTest
         Server.Edit(carol.Id, (_, friend) => Assert.Equal(1u, friend.FindRune(1001)!.Count));
     }
 
-    // A press on the gift of a friend who asks for nothing says whom gifts go to instead of showing its press alone.
-    [Fact]
-    public void TheGiftOfAFriendWhoAsksForNothingSaysSoOverItself()
+    // A press on the gift of a friend who asks for nothing says whom gifts go to instead of showing its press alone; a press
+    // with no piece of the rune asked for says so by the button too, where it stood far off in the window's middle.
+    [Theory]
+    [InlineData(false, "Rune_Give_NotAsked")]
+    [InlineData(true, "Rune_Give_Not_Enough")]
+    public void TheGiftThatCannotBeGivenSaysWhyOverItself(bool asked, string why)
     {
-        EnterLobbyAsCarolsFriend();
+        WireClient carol = EnterLobbyAsCarolsFriend((_, friend) => friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }]);
+        if (asked)
+        {
+            Assert.Equal(RESULT.Success, carol.Do(CSMsgID.ReqRequestCrystal, new CSReqBody { RequestCrystal = new() { CrystalId = 1001, Count = 4 } }).ErrCode);
+        }
+
         UIFriendsMutualItem carolRow = OpenCarolsRow();
+        if (asked)
+        {
+            StepUntil(() => carolRow.TxtAsk.Node.ActiveSelf, maxSeconds: 25);
+        }
 
         Click(carolRow.BtnGive);
         Run(seconds: 0.2f);
 
         UIPopupTips tips = UIPopupTips.Instance;
-        Assert.Equal([Words("Rune_Give_NotAsked")], TextsOf(tips.ObjItem));
+        Assert.Equal([Words(why)], TextsOf(tips.ObjItem));
         Rect bubble = tips.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
         Rect under = carolRow.BtnGive.Node.RectTransform.WorldRect;
         Assert.True(bubble.YMin > under.YMax && bubble.XMin < under.XMax && bubble.XMax > under.XMin);

@@ -269,6 +269,14 @@ internal static class ChatScenes
         Client.Widgets.UIPopupTips.Hide();
         lobby.Run(0.5f);
 
+        // The gift of the friend who asks, pressed with no piece of that rune to give.
+        UIFriendsMutualItem asker = Client.Lobby.Friends.UIFriends.Instance.Pages[0].SVF.ActiveItems.OfType<UIFriendsMutualItem>().First(row => row.Info?.UserId == friends[1].Id);
+        new UIDriver().Click(asker.BtnGive.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("GiftWithoutPieces");
+        Client.Widgets.UIPopupTips.Hide();
+        lobby.Run(0.5f);
+
         new UIDriver().Click("Fans");
         lobby.Run(1);
         stage.Shoot("Fans");
