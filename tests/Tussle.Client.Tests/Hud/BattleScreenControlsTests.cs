@@ -725,8 +725,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A skill button is a disc with its skill's name over it. A name in the empty corner of the disc's square, beside the words
-    // of the skill's name, fades nothing, and a name under those words alone fades them out whole, since faded words read with
-    // the name over them as one line, and leaves the button, with its cooldown, whole.
+    // of the skill's name, fades nothing, and a name under those words fades them out whole, since faded words read with the
+    // name over them as one line; its hero, who then stands on the button's face, fades the button too.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -749,7 +749,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), label.Center);
         Assert.True(label.Overlaps(walker.NameGivenWayTo()), "The name lies under the skill's name.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays over the button's face.");
-        Assert.Equal((1f, 0f), (buttonGroup.Alpha, nameGroup.Alpha));
+        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (buttonGroup.Alpha, nameGroup.Alpha));
 
         // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
         var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;
@@ -760,7 +760,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The words of a skill's name, their outline with them, reach a little over the top of their box: a hero's name just
-    // over the box lies on the tops of the letters and fades them out, and one a little higher stands clear of them.
+    // over the box lies on the tops of the letters and fades them out. A hero just beside the words, its name as high as
+    // their tops, leaves them whole.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -779,7 +780,8 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(label.Overlaps(walker.NameGivenWayTo()), "The name lies on the box of the skill's name.");
         Assert.Equal(0f, nameGroup.Alpha);
 
-        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), new Vector2(label.Center.X, label.YMax + (outline * 3)));
+        float wordsLeft = label.Center.X - (label.Width * MathF.Min(1, button.Name.PreferredWidth / button.Name.Node.RectTransform.Rect.Width) / 2);
+        walker.PutNameCornerAt(name => new Vector2(name.XMax, name.YMin), new Vector2(wordsLeft - (outline * 3), label.YMax + (outline / 2)));
         Assert.Equal(1f, nameGroup.Alpha);
     }
 
@@ -1577,6 +1579,110 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(0.5f);
         Assert.Equal(1, group.Alpha);
         Screen.MoveStick.Active = false;
+    }
+
+    // The controls over the field hid what stood under them while no name lay there: an enemy's feet under Tailwind with its
+    // label across his body, a heal pack under the clip's count, the bag or the mic. Each gives way to a hero's body under it
+    // whose name stands clear of it, and to a heal pack lying there; the skill's name over its button fades out.
+    [Theory]
+    [InlineData("Skill", false, 1280, 720)]
+    [InlineData("Skill", true, 2340, 1080)]
+    [InlineData("SkillName", false, 2340, 1080)]
+    [InlineData("SkillName", true, 1280, 720)]
+    [InlineData("Reload", false, 1280, 720)]
+    [InlineData("Reload", true, 2340, 1080)]
+    [InlineData("Bag", false, 2340, 1080)]
+    [InlineData("Bag", true, 1280, 720)]
+    [InlineData("Calls", true, 2340, 1080)]
+    public void AControlGivesWayToAHerosBodyOrAPickUpUnderIt(string piece, bool pickUp, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var field = Host.Transform2D.Pos + V(14, 0);
+        void StandInTheField() => Host.Transform2D.Pos = field;
+        Context.FrameActionCallback += StandInTheField;
+        StepSeconds(3);
+        var (face, group, faded) = ControlNamed(piece);
+        var centre = face.RectTransform.WorldRect.Center;
+        Assert.Equal(1, group.Alpha);
+
+        if (pickUp)
+        {
+            DropHealPackUnder(centre);
+            StepSeconds(1);
+            Rect pack = PickUpNearest(centre);
+            Assert.True(pack.Overlaps(face.RectTransform.WorldRect), $"The heal pack {pack} does not lie under the {piece} {face.RectTransform.WorldRect}.");
+        }
+        else
+        {
+            // Another hero stands with its feet just under the control's middle, then steps down until its name is clear of it.
+            var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+            var down = 0.3;
+            void StandUnderIt() => other.Transform2D.Pos = FieldUnder(centre) - V(0, down);
+            Context.FrameActionCallback += StandUnderIt;
+            StepSeconds(1);
+            for (var i = 0; i < 40 && NameOnCanvas(other).Overlaps(face.RectTransform.WorldRect); i++)
+            {
+                down += 0.1;
+                StepLogicFrame();
+                Step();
+            }
+
+            StepSeconds(1);
+            Assert.False(NameOnCanvas(other).Overlaps(face.RectTransform.WorldRect), $"The hero's name {NameOnCanvas(other)} lies on the {piece} {face.RectTransform.WorldRect}.");
+            Assert.True(BodyOnCanvas(other).Contains(centre), $"The hero's body {BodyOnCanvas(other)} is not under the {piece}'s middle {centre}.");
+            Context.FrameActionCallback -= StandUnderIt;
+        }
+
+        Context.FrameActionCallback -= StandInTheField;
+        Assert.Equal(faded, group.Alpha);
+    }
+
+    // The ball and the carts are run to as a pick-up is: the Escort cart lay unseen under the bag and the clip's count, the
+    // ball under a skill's name. The bag shows either through itself.
+    [Theory]
+    [InlineData(GameMode.Football, 1280, 720)]
+    [InlineData(GameMode.Escort, 2340, 1080)]
+    [InlineData(GameMode.TwoWayEscort, 1280, 720)]
+    public void TheBallOrTheCartShowsThroughTheBagOverIt(GameMode mode, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var thing = Context.EntityMgr.EntityList.First(entity =>
+            entity.GetComponent<ComFootBall>() is not null || entity.GetComponent<ComEscortObject>() is not null || entity.GetComponent<ComTwoWayEscortObject>() is not null);
+        var (bag, group, faded) = ControlNamed("Bag");
+        void LieUnderTheBag() => thing.Transform2D.Pos = FieldUnder(bag.RectTransform.WorldRect.Center);
+        Context.FrameActionCallback += LieUnderTheBag;
+        StepSeconds(2);
+        Context.FrameActionCallback -= LieUnderTheBag;
+        Rect drawn = PickUpNearest(bag.RectTransform.WorldRect.Center);
+        Assert.True(drawn.Overlaps(bag.RectTransform.WorldRect), $"The {mode} thing {drawn} does not lie under the bag {bag.RectTransform.WorldRect}.");
+        Assert.Equal(faded, group.Alpha);
+    }
+
+    // A control of the battle screen by the name of its row above, what fades with it, and how much of it shows while it
+    // gives way.
+    private static (Node Face, CanvasGroup Group, float Faded) ControlNamed(string piece)
+    {
+        var skill = Screen.SkillButtons[0];
+        (Node face, Node fading, float faded) = piece switch
+        {
+            "Skill" => (skill.Pad.Node, skill.Node, NameGiveWay.GivenWayAlpha),
+            "SkillName" => (skill.Name.Node, skill.Name.Node, NameGiveWay.GoneAlpha),
+            "Reload" => (Screen.WeaponClipNode, Screen.WeaponClipNode, NameGiveWay.GivenWayAlpha),
+            "Bag" => (Screen.Node.FindDescendant("Items")!.Find("Open")!, Screen.Node.FindDescendant("Items")!.Find("Open")!, NameGiveWay.GivenWayAlpha),
+            _ => (Screen.SignalButtons[0].Node, Screen.Node.FindDescendant("Calls")!, NameGiveWay.GivenWayAlpha),
+        };
+        face.SetActive(true);
+        Step();
+        Assert.True(face.ActiveInHierarchy, $"The {piece} shows.");
+        return (face, fading.GetComponent<CanvasGroup>()!, faded);
     }
 
     private static void DropHealPackUnder(Vector2 onCanvas)

@@ -55,13 +55,23 @@ public sealed partial class SkillButton
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)),
             SaidNode = Said(SaidText = Text("Words", TextSize.Small), NameOverhang, SaidWidest));
 
-        // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
-        // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The
-        // skill's name over the button gives way by itself, so that a name beside the button fades no cooldown.
+        // The buttons stand over the field's lower right corner: they give way to the heroes who walk under them, their names
+        // and their bodies, and to what lies there to be picked up, except while held, when the player aims with the knob,
+        // reads the cooldown and the long press's description. An enemy whose name stood just beside a button stayed hidden
+        // under it, head and feet. The skill's name over the button gives way by itself, so that a name beside the button
+        // fades no cooldown.
         CanvasGroup group = button.Attach(new CanvasGroup());
-        _giveWay = button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], InUse = () => Pressed });
+        _giveWay = button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], WithBodies = true, WithPickUps = true, InUse = () => Pressed });
         CanvasGroup nameGroup = Name.Node.Attach(new CanvasGroup());
-        Name.Node.Attach(new NameGiveWay { Group = nameGroup, Parts = [Name.Node], InUse = () => Pressed, FadedAlpha = NameGiveWay.GoneAlpha });
+        Name.Node.Attach(new NameGiveWay
+        {
+            Group = nameGroup,
+            Parts = [Name.Node],
+            WithBodies = true,
+            WithPickUps = true,
+            InUse = () => Pressed,
+            FadedAlpha = NameGiveWay.GoneAlpha,
+        });
         return button;
     }
 

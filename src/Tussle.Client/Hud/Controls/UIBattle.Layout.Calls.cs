@@ -26,14 +26,15 @@ public sealed partial class UIBattle
         _topRight.Attach(new FieldTopPiece());
 
         // A hero who walks under the calls keeps its name below them, but its head and body would stay hidden behind the round
-        // buttons: they give way to its body as the skill buttons give way to a name, except while the player picks a call or a
-        // face from a panel or records a message.
+        // buttons: they give way to its body as the skill buttons do, and to a heal pack or the like lying under them, except
+        // while the player picks a call or a face from a panel or records a message.
         var group = _topRight.Attach(new CanvasGroup());
         _topRight.Attach(new NameGiveWay
         {
             Group = group,
             Discs = [RecordBtnNode, SpeekNode, .. SignalButtons.Select(button => button.Node), OtherSignalsBtn.Node, ExpressionBtn],
             WithBodies = true,
+            WithPickUps = true,
             InUse = CallsInUse,
         });
         return Anchor("TopRight", _topRight).At(Alignment.UpperRight);
@@ -137,10 +138,10 @@ public sealed partial class UIBattle
         var bag = RoundButton("Open", "Bag", OpenItemsCallBack, ButtonKind.Secondary, size: 44);
         var tray = Anchor("Items", ItemsRoot, bag).Size(44);
 
-        // The bag stands over the field beside the skill buttons and gives way, as they do, to the names of heroes who walk
-        // under it, except while its tray is open and the player picks an item.
+        // The bag stands over the field beside the skill buttons and gives way, as they do, to the heroes who walk under it and
+        // to what lies there to be picked up, except while its tray is open and the player picks an item.
         var group = bag.Attach(new CanvasGroup());
-        bag.Attach(new NameGiveWay { Group = group, Discs = [bag.Node], InUse = () => ItemsRoot.ActiveSelf });
+        bag.Attach(new NameGiveWay { Group = group, Discs = [bag.Node], WithBodies = true, WithPickUps = true, InUse = () => ItemsRoot.ActiveSelf });
         ItemsRootAnim = tray.AddComponent(new StatePlayer(new AnimationClip("Pop").Scale("Tray", (0, 0.6f), (0.12f, 1))));
         return tray;
     }

@@ -1,11 +1,13 @@
 using Tussle.Battle.Maps;
+using Tussle.Battle.Modes;
 
 namespace Tussle.Client.World;
 
 /// <summary>
 /// Where the things that a hero may pick up lie on the screen: heal packs, boots, orbs and the like, skills on the ground, and
-/// gems, hens and flags lying free. The pieces of the battle screen over the field that give way to a hero's body give way to
-/// them too, so that what lies under the move stick or beside the skill buttons is not hidden.
+/// gems, hens and flags lying free; and the ball and the carts that a mode is played with, which a hero runs to as to a
+/// pick-up. The pieces of the battle screen over the field that give way to a hero's body give way to them too, so that what
+/// lies under the move stick, the skill buttons or the bag is not hidden.
 /// </summary>
 public static class PickUpsOnScreen
 {
@@ -33,7 +35,10 @@ public static class PickUpsOnScreen
     private static bool LiesToBePickedUp(Entity entity) =>
         entity.GetComponent<ComItem>() is not null
         || entity.GetComponent<ComSkillItem>() is not null
-        || entity.GetComponent<ComCarryItem>() is { State: CarryItemState.Default };
+        || entity.GetComponent<ComCarryItem>() is { State: CarryItemState.Default }
+        || entity.GetComponent<ComFootBall>() is not null
+        || entity.GetComponent<ComEscortObject>() is not null
+        || entity.GetComponent<ComTwoWayEscortObject>() is not null;
 
     // What the drawings of the pick-up cover together; false while none shows, as for one hidden from the own camp.
     private static bool TryGetDrawn(Node root, out Rect drawn)
