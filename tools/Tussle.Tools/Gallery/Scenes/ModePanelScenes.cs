@@ -220,6 +220,41 @@ internal static class ModePanelScenes
     }
 
     /// <summary>
+    /// Out in the field with an enemy standing under the first skill button, its name just clear of the button and of the
+    /// skill's name, and heal packs lying under the clip's count and the bag: each gives way to what lies under it.
+    /// </summary>
+    [GalleryScene]
+    private static void HeroesAndPickUpsUnderTheButtons(GalleryStage stage)
+    {
+        const uint HealPack = 2001;
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        GalleryStage.Run(seconds: 6);
+        Entity host = GameStuff.HostEntity!;
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != host.CampId);
+        Vector2d field = host.Transform2D.Pos + new Vector2d(14 * FixedMath.One, 0);
+        SkillButton first = UIBattle.Instance.SkillButtons[0];
+        Vector2 underTheButton = first.Pad.Node.RectTransform.WorldRect.Center - new Vector2(0, 30);
+        void Stand()
+        {
+            host.Transform2D.Pos = field;
+            enemy.Transform2D.Pos = FieldUnder(underTheButton);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 6);
+        Node bag = UIBattle.Instance.Node.FindDescendant("Items")!.Find("Open")!;
+        Drop(UIBattle.Instance.WeaponClipNode.RectTransform.WorldRect.Center);
+        Drop(bag.RectTransform.WorldRect.Center);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+
+        void Drop(Vector2 onCanvas) => context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
+    }
+
+    /// <summary>
     /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
     /// leaves it.
     /// </summary>
