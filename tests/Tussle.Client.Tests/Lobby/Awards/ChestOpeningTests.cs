@@ -149,17 +149,28 @@ public sealed class ChestOpeningTests : AwardPopupTest
 
     /// <summary>
     /// The last content goes on a tap as every other does, but with the count at 0 and Skip gone nothing said so, and players
-    /// waited on it. Once counted it asks for the tap, under its own words and over the chest, and the tap takes the words away.
+    /// waited on it. Once counted, and only then, it asks for the tap, under its own words and over the chest, and the tap takes
+    /// the words away. A chest's own contents bring gold before runes; awards already applied keep their order, so gold can
+    /// come last.
     /// </summary>
     [Theory]
-    [InlineData(ITEMTYPE.Crystal)]
-    [InlineData(ITEMTYPE.Money)]
-    public void TheLastContentOnceCountedAsksForTheTapThatSendsItAway(ITEMTYPE lastType)
+    [InlineData(ITEMTYPE.Crystal, false)]
+    [InlineData(ITEMTYPE.Money, false)]
+    [InlineData(ITEMTYPE.Crystal, true)]
+    public void TheLastContentOnceCountedAsksForTheTapThatSendsItAway(ITEMTYPE lastType, bool tapsWhileItCounts)
     {
         LogIn();
         Award rune = Award(ITEMTYPE.Crystal, (int)RuneOf(CRYSTALQUALITY.Rare), 4);
         Award gold = Award(ITEMTYPE.Money, 294);
-        UIPopupChestAward.Show(lastType == ITEMTYPE.Money ? [rune, gold] : [gold, rune], 1);
+        if (lastType == ITEMTYPE.Money)
+        {
+            UIPopupChestAward.Show(Applied(rune, gold), 1);
+        }
+        else
+        {
+            UIPopupChestAward.Show([gold, rune], 1);
+        }
+
         OpenToFirstCell();
         UIChestAwardItem first = LastCell<UIChestAwardItem>();
         StepUntil(() => first.State == eChestAwardShowState.Finished);
@@ -167,11 +178,18 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.False(Chest.ObjTapLastContent.ActiveSelf, "A content with more to come asks for a tap.");
 
         Click("TapArea");
-        Run();
         UIChestAwardItem last = LastCell<UIChestAwardItem>();
         Assert.NotSame(first, last);
-        Assert.False(Chest.ObjTapLastContent.ActiveSelf, "The last content asks for a tap before it is counted.");
-        StepUntil(() => last.State == eChestAwardShowState.Finished);
+        Assert.IsType(lastType == ITEMTYPE.Money ? typeof(UIChestAwardGoldItem) : typeof(UIChestAwardGoodsItem), last);
+        List<eChestAwardShowState> askedWhile = [];
+        StepUntil(() => HasReached(eChestAwardShowState.DoProcess));
+        if (tapsWhileItCounts)
+        {
+            Click("TapArea");
+        }
+
+        StepUntil(() => HasReached(eChestAwardShowState.Finished));
+        Assert.Empty(askedWhile);
         Run();
 
         Assert.True(Chest.ObjTapLastContent.ActiveInHierarchy, "The last content waits for a tap without a word.");
@@ -188,6 +206,17 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.False(Chest.ObjTapLastContent.ActiveSelf);
         StepUntil(() => Chest.ObjTapEmptyChest.ActiveSelf);
         Assert.False(Chest.ObjTapLastContent.ActiveSelf);
+
+        // Whether the last content has reached the state, noting on the way any frame that asked for the tap before its end.
+        bool HasReached(eChestAwardShowState state)
+        {
+            if (Chest.ObjTapLastContent.ActiveSelf && last.State < eChestAwardShowState.Finished)
+            {
+                askedWhile.Add(last.State);
+            }
+
+            return last.State == state;
+        }
     }
 
     [Theory]
