@@ -95,6 +95,18 @@ internal static class AwardPopupScenes
         }
 
         stage.Shoot("Empty");
+
+        // Awards already applied keep their order, so gold can be the last content: its hint stands under the owned figure.
+        Awards.UIPopupChestAward.DestroyInstance();
+        Awards.UIPopupChestAward.Show(Applied(Award(ITEMTYPE.Crystal, 1004, 1), Award(ITEMTYPE.Money, 1_240)), chestResId: 2);
+        lobby.Run(2);
+        for (int tap = 0; tap < 8 && !Chest.ObjTapLastContent.ActiveSelf; tap++)
+        {
+            Chest.OnClick();
+            lobby.Run(1.5f);
+        }
+
+        stage.Shoot("LastGold");
     }
 
     [GalleryScene]
