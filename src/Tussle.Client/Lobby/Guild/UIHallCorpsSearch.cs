@@ -99,7 +99,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     {
         if (_selected is not { } corps)
         {
-            SayBy(BtnJoin.Node, _items.Count == 0 ? "Corps_NoneToApply" : "Corps_PickOne");
+            SayBy(BtnJoin.Node, WhyNoneIsPicked());
             return;
         }
 
@@ -169,6 +169,20 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     }
 
     public void OnSearchCallback(List<CorpsInfo> list) => RefreshList(list);
+
+    /// <summary>
+    /// An empty list asks for no pick: it holds no guild at all yet, or none that the search matched. The rows of an earlier
+    /// list stay hidden in it, so only the empty note tells that it is empty.
+    /// </summary>
+    private string WhyNoneIsPicked()
+    {
+        if (!ObjEmpty.ActiveSelf)
+        {
+            return "Corps_PickOne";
+        }
+
+        return IptSearch.Text.Length > 0 ? "Corps_NoneMatches" : "Corps_NoneToApply";
+    }
 
     /// <summary>
     /// The note of a press stands in a bubble over the button pressed, where the player looks, and within the width of the

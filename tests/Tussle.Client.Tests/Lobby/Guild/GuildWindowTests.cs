@@ -183,6 +183,33 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    // A search that found guilds and then one that found none left the earlier rows hidden in the list, and the grey Apply
+    // asked to pick a guild from the empty list.
+    [Fact]
+    public void ASearchThatFindsNothingAfterOneThatFoundGuildsHasApplySayThatNoneMatches()
+    {
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            GuildSeeds.Found(work, "Lantern Keepers", GuildSeeds.Player(work, "Heron"));
+            GuildSeeds.Found(work, "Lantern Cats", GuildSeeds.Player(work, "Cat"));
+        });
+        Click("Guild");
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Type(search.IptSearch, "Lantern");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal(2, search.Items.Count(item => item.Node.ActiveSelf));
+
+        Type(search.IptSearch, "Falcon");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.True(search.ObjEmpty.ActiveInHierarchy);
+        Click(search.BtnJoin);
+
+        Assert.Equal(Words("Corps_NoneMatches"), NoteBy(search.BtnJoin.Node));
+    }
+
     [Fact]
     public void AGuildOpenedFromElsewhereKeepsItsSearchWhenTheRecommendationsArriveAndRefreshShowsThemAgain()
     {
