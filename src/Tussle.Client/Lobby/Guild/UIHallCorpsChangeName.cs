@@ -36,7 +36,9 @@ public sealed class UIHallCorpsChangeName : UIMenu<UIHallCorpsChangeName>
     public void OnClickOk()
     {
         string name = IptName.Text;
-        if (name.Length == 0)
+
+        // A name of spaces alone shows blank in the field, and the server takes it for none.
+        if (string.IsNullOrWhiteSpace(name))
         {
             UIPopupTips.ShowLocalized("Corps_StringError");
             return;

@@ -281,6 +281,12 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.Contains("50", rename.TxtCost.Value);
         AssertFits(rename);
 
+        // A name of spaces, which the field shows blank, closed the popup and came back from the server as no name.
+        Type(rename.IptName, "   ");
+        Click("Ok");
+        Assert.Equal(Words("Corps_StringError"), Toast);
+        Assert.True(UIHallCorpsChangeName.HasInstance);
+
         Type(rename.IptName, "Lantern Keepers");
         Click("Ok");
         Assert.Equal((Words("Corps_StringEqual"), ""), (Toast, rename.IptName.Text));
