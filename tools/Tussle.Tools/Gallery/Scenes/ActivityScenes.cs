@@ -20,6 +20,14 @@ internal static class ActivityScenes
         Client.Lobby.Activities.UIHallActNotice.Instance.ShowIdx(1);
         lobby.Run(0.6f);
         stage.Shoot("Newcomers");
+
+        // The note of a press on the grey button of a task not done yet.
+        if (UIHallNewerActivity.Instance.MultiTasks.FirstOrDefault(row => row.Node.ActiveSelf && !row.BtnFun.Interactable) is { } grey)
+        {
+            new Engine.UI.UIDriver().Click(grey.BtnFun.Node);
+            lobby.Run(0.5f);
+            stage.Shoot("NewcomersWithANote");
+        }
     }
 
     [GalleryScene]
