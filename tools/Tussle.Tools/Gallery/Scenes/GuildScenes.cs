@@ -244,6 +244,14 @@ internal static class GuildScenes
         }
 
         lobby.Run(0.5f);
+        stage.Shoot();
+
+        // A search that matches no guild, and the note of a press on the grey Apply.
+        Client.Lobby.Guild.UIHallCorpsSearch.Show("Falcon");
+        lobby.Run(0.5f);
+        new UIDriver().Click(Client.Lobby.Guild.UIHallCorpsSearch.Instance.BtnJoin.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("NoMatch");
     }
 
     /// <summary>Find a guild before any guild is founded: the empty list, and the note of a press on the grey Apply.</summary>
