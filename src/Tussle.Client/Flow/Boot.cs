@@ -73,6 +73,12 @@ public sealed class Boot : MonoSingleton<Boot>
             return;
         }
 
+        // Escape on an open list shuts the list, as a press beside it does, and goes no further.
+        if (UIPopupManager.CloseOpenLists())
+        {
+            return;
+        }
+
         if (UIPopupDialog.IsVisable)
         {
             UIPopupDialog.Instance.OnBackKey();

@@ -64,14 +64,20 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
         }
     }
 
-    // An open dropdown list is drawn above every window, and its blocker takes every press: left open, it would hide the new
-    // popup's buttons and answer a press on them by closing itself.
-    private static void CloseOpenLists()
+    /// <summary>
+    /// Shuts every open dropdown list and says whether one was open. An open list is drawn above every window, and its blocker
+    /// takes every press: left open, it would hide a new popup's buttons and answer a press on them by closing itself.
+    /// </summary>
+    public static bool CloseOpenLists()
     {
+        bool anyOpen = false;
         foreach (Dropdown dropdown in SceneGraph.FindComponents<Dropdown>())
         {
+            anyOpen |= dropdown.List is not null;
             dropdown.Hide();
         }
+
+        return anyOpen;
     }
 
     private int NextFreeOrder()

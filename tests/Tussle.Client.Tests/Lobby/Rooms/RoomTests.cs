@@ -599,6 +599,22 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PvpCancelReady"), UIHallNewPvpMath.Instance.StartButton.Caption.Value);
     }
 
+    // Escape on the open mode list shut the list and at once asked whether to leave the game.
+    [Fact]
+    public void EscapeOnTheOpenModeListShutsTheListAndAsksNothing()
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.DDModes);
+        Assert.NotNull(window.DDModes.List);
+
+        PressEscape();
+        Assert.Null(window.DDModes.List);
+        Assert.False(UIPopupDialog.IsVisable);
+
+        PressEscape();
+        Assert.True(UIPopupDialog.IsVisable);
+    }
+
     [Fact]
     public void TheOpenModeListClosesUnderABoxThatComesUpOverIt()
     {
@@ -606,15 +622,21 @@ public sealed class RoomTests : LobbyTest
         Click(window.DDModes);
         Assert.NotNull(window.DDModes.List);
 
-        InputFeed.KeyDown(KeyCode.Escape);
-        Run(0.1f);
-        InputFeed.KeyUp(KeyCode.Escape);
+        UIPopupDialog.OpenYesNo(Words("Exit"), Words("ConfirmLeaveTeam"));
         Run();
 
         Assert.True(UIPopupDialog.IsVisable);
         Assert.Null(window.DDModes.List);
         Click(UIPopupDialog.Instance.Btn2);
         Assert.False(UIPopupDialog.IsVisable);
+    }
+
+    private void PressEscape()
+    {
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
     }
 
     [Fact]
