@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
@@ -135,6 +136,25 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.False(BattleState.IsInstanceActive);
         Assert.False(Me.MatchingInfo.IsMathcing);
         Assert.True(HallMainState.IsInstanceActive);
+    }
+
+    // A click on the room's chat bar opened the chat with no caret in its field: what was typed next went nowhere.
+    [Fact]
+    public void AClickOnTheChatBarOpensTheRoomsChatReadyToBeTypedIn()
+    {
+        EnterTeamRoom();
+        foreach (string line in new[] { "hello", "again" })
+        {
+            Click("Chat");
+            Run();
+
+            Driver.Type(line);
+            Run();
+            Assert.Equal(line, UIHallTeamChat.Instance.IFChat.Text);
+            UIHallTeamChat.Instance.IFChat.Text = "";
+            UIChat.Instance.Close();
+            Run();
+        }
     }
 
     private UIHallTeamMatch EnterTeamRoom()
