@@ -599,6 +599,60 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PvpCancelReady"), UIHallNewPvpMath.Instance.StartButton.Caption.Value);
     }
 
+    // The mode's picture beside the mode box did nothing when pressed, the dice of a random mode as well as a mode's own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressOnTheModesPictureActsAsAPressOnTheModeBox(bool owner)
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        if (!owner)
+        {
+            WireClient bob = Server.LogIn("bob");
+            uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+            Click("AddRoom");
+            Run();
+            Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+            Click("Join");
+            Run(seconds: 1);
+        }
+
+        Click(window.ImgMode.Node);
+        Run();
+
+        Assert.Equal(owner, window.DDModes.List is not null);
+        Assert.Equal(!owner, UIPopupTips.IsItemOver(window.DDModes.Node));
+    }
+
+    // The note of a seat changed stood over the mode's picture beside the mode box, at both sizes.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheNoteOfASeatChangedLiesOffTheModesPicture(int width, int height)
+    {
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        bob.Do(CSMsgID.ReqSetMapMode, new CSReqBody { SetTeamMapMode = new() { Type = MAPTYPE.Kill } });
+        UIHallCustomRoom window = EnterCustomRoom();
+        Me.ReqFollow(bob.Id);
+        Click("AddRoom");
+        Run();
+        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+        Click("Join");
+        Run(seconds: 3);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+
+        UICustomRoomGridItem seat = window.Items.First(item => item.Place > 3 && item.ObjEmpty.Node.ActiveSelf);
+        Click(seat.ObjEmpty);
+        Run(0.3f);
+
+        Assert.Equal(Words("PvpExcSuccess"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect picture = window.ImgMode.RectTransform.WorldRect;
+        Assert.False(note.Overlaps(picture), $"The note {note} lies on the mode's picture {picture}.");
+    }
+
     // Escape on the open mode list shut the list and at once asked whether to leave the game.
     [Fact]
     public void EscapeOnTheOpenModeListShutsTheListAndAsksNothing()

@@ -7,6 +7,8 @@ public sealed partial class UIHallCustomRoom
     /// <summary>As wide as the divider after the mode box leaves room for on the narrowest screen.</summary>
     private const float OwnerPicksBubbleWidth = 150;
 
+    private const string OwnerPicksModeKey = "PvpCustomOwnerPicksMode";
+
     /// <summary>
     /// The full side's note stands between the two sides, under the upper side's computer button and over the lower one's,
     /// within the room's column: by the button inside a side it lay on the seat beside it, and to the right on the invite list.
@@ -22,7 +24,7 @@ public sealed partial class UIHallCustomRoom
         // A guest sees the mode that the owner picked in the same box, which is off for him and says why when pressed. The
         // words stand in the room after the box, between the two sides: over it they lay on the guest's own seat.
         DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220)
-            .TellsBesideWhenOff("PvpCustomOwnerPicksMode", eTipsPos.Right, OwnerPicksBubbleWidth);
+            .TellsBesideWhenOff(OwnerPicksModeKey, eTipsPos.Right, OwnerPicksBubbleWidth);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
         BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff(TellUpperSideIsFull);
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff(TellLowerSideIsFull);
@@ -32,7 +34,7 @@ public sealed partial class UIHallCustomRoom
         Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],
             SeatsColumn = Column(Space.Small,
                 Side(Surface.CardBlue, Items[..SeatsPerSide], BtnAdd1),
-                Row(12, Divider(), ImgMode = IconSlot("Mode", 48), DDModes, Divider()).Grow(),
+                Row(12, Divider(), (ImgMode = IconSlot("Mode", 48)).Clickable(OnClickModePicture), DDModes, Divider()).Grow(),
                 Side(Surface.CardRed, Items[SeatsPerSide..], BtnAdd2),
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());

@@ -128,6 +128,18 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         RefreshModes(DDModes.Value);
     }
 
+    // The mode's picture belongs to the box beside it: a press on it opens the list of modes, or tells a guest why it does not.
+    private void OnClickModePicture()
+    {
+        if (DDModes.Interactable)
+        {
+            DDModes.Show();
+            return;
+        }
+
+        UIPopupTips.ShowItem(DDModes.Node, Localization.GetText(OwnerPicksModeKey), eTipsPos.Right, OwnerPicksBubbleWidth);
+    }
+
     private void RefreshModes(int picked)
     {
         if (RoomPanel.IsCaptain)
