@@ -17,6 +17,8 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
     public Button FollowBtn = null!;
     public Text FollowBtnText = null!;
 
+    private const float FollowNoteWidth = 180;
+
     private PlayerInfo? _info;
 
     private static PlayerInfoManager Players => PlayerInfoManager.Instance;
@@ -74,7 +76,16 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
     {
         if (_info is not null)
         {
-            Self.ReqFollow(_info.UserId);
+            Self.ReqFollow(_info.UserId, OnFollowAnswer);
+        }
+    }
+
+    // The follow is told in a bubble at the button pressed: the usual toast stood at the screen's foot, under the window.
+    private void OnFollowAnswer(CSTcpMsg? msg)
+    {
+        if (msg?.Rsp is { ErrCode: RESULT.Success, FollowPlayer.FollowInfo.Base.Id: { } id } && id == _info?.UserId)
+        {
+            UIPopupTips.ShowItem(FollowBtn.Node, Localization.GetText("Relation_Follow_Success"), eTipsPos.Below, FollowNoteWidth);
         }
     }
 
@@ -100,6 +111,11 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
         if (PlayerInfoManager.HasInstance)
         {
             Players.CancelRequestPlayerDetailInfo();
+        }
+
+        if (SelfPlayerInfo.HasInstance)
+        {
+            Self.RemoveFollowCallback(OnFollowAnswer);
         }
 
         _info = null;

@@ -191,6 +191,11 @@ public sealed class FriendsWindowTests : LobbyTest
         StepUntil(() => Me.FollowList.Contains(bob.Id));
         Run();
         Assert.Equal(Words("Relation_Followed"), finder.FollowBtnText.Value);
+
+        // The follow is told at the button, within the window: a toast stood at the screen's foot, under the window.
+        Assert.True(UIPopupTips.IsItemOver(finder.FollowBtn.Node));
+        Assert.Contains(Words("Relation_Follow_Success"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Assert.False(UIPopupTips.Instance.ObjGen.ActiveSelf);
         Assert.False(finder.FollowBtn.Interactable);
 
         Search(finder, "Nobody");

@@ -294,6 +294,14 @@ internal static class ChatScenes
         finder.OnEditFinish(finder.SearchInput.Text);
         lobby.Run(1);
         stage.Shoot();
+
+        // The follower whom the player does not follow back, followed from the window.
+        finder.SearchInput.Text = friends[^1].Name;
+        finder.OnEditFinish(finder.SearchInput.Text);
+        lobby.Run(1);
+        finder.OnClickFollow();
+        lobby.Run(0.5f);
+        stage.Shoot("Followed");
     }
 
     [GalleryScene]
