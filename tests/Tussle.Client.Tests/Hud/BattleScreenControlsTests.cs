@@ -1647,6 +1647,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(GameMode.Football, 1280, 720)]
     [InlineData(GameMode.Escort, 2340, 1080)]
     [InlineData(GameMode.TwoWayEscort, 1280, 720)]
+    [InlineData(GameMode.Rugby, 2340, 1080)]
     public void TheBallOrTheCartShowsThroughTheBagOverIt(GameMode mode, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -1655,7 +1656,10 @@ public sealed class BattleScreenControlsTests : WorldTest
         Load(info);
         StepSeconds(7);
         var thing = Context.EntityMgr.EntityList.First(entity =>
-            entity.GetComponent<ComFootBall>() is not null || entity.GetComponent<ComEscortObject>() is not null || entity.GetComponent<ComTwoWayEscortObject>() is not null);
+            entity.GetComponent<ComFootBall>() is not null
+            || entity.GetComponent<ComRugby>() is not null
+            || entity.GetComponent<ComEscortObject>() is not null
+            || entity.GetComponent<ComTwoWayEscortObject>() is not null);
         var (bag, group, faded) = ControlNamed("Bag");
         void LieUnderTheBag() => thing.Transform2D.Pos = FieldUnder(bag.RectTransform.WorldRect.Center);
         Context.FrameActionCallback += LieUnderTheBag;

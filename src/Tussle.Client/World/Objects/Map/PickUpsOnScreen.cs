@@ -5,8 +5,8 @@ namespace Tussle.Client.World;
 
 /// <summary>
 /// Where the things that a hero may pick up lie on the screen: heal packs, boots, orbs and the like, skills on the ground, and
-/// gems, hens and flags lying free; and the ball and the carts that a mode is played with, which a hero runs to as to a
-/// pick-up. The pieces of the battle screen over the field that give way to a hero's body give way to them too, so that what
+/// gems, hens, flags and the rugby ball lying free; and the football and the carts that a mode is played with, which a hero
+/// runs to as to a pick-up. The pieces of the battle screen over the field that give way to a hero's body give way to them too, so that what
 /// lies under the move stick, the skill buttons or the bag is not hidden.
 /// </summary>
 public static class PickUpsOnScreen
@@ -37,6 +37,7 @@ public static class PickUpsOnScreen
         || entity.GetComponent<ComSkillItem>() is not null
         || entity.GetComponent<ComCarryItem>() is { State: CarryItemState.Default }
         || entity.GetComponent<ComFootBall>() is not null
+        || entity.GetComponent<ComRugby>() is { State: not RugbyState.Holding }
         || entity.GetComponent<ComEscortObject>() is not null
         || entity.GetComponent<ComTwoWayEscortObject>() is not null;
 
