@@ -35,7 +35,7 @@ internal static class ControlKit
     /// face or under the cap that hangs below it, so that what lies there shows through both: a heal pack and the Escort cart
     /// lay unseen under the clip's count.
     /// </summary>
-    public static Node GivingWayToNames(this Node button)
+    public static Node GivingWayToWhatLiesUnder(this Node button)
     {
         var group = button.Attach(new CanvasGroup());
         var cap = button.Find("KeyCap") ?? throw new InvalidOperationException($"{button.Name} has no key cap.");

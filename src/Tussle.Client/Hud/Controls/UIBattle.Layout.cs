@@ -215,12 +215,14 @@ public sealed partial class UIBattle
                 .Size(132, 52).CenteredAt(Alignment.LowerRight, -88, 88).Node,
             WeaponClipNode = Button("Reload", ButtonKind.Plain, OnClickReloadWeapon,
                     WeaponClipIcon = IconSlot("Icon", 22), WeaponClipText = Text("Count"))
-                .Size(104, 44).With(KeyCap("Controls_KeyReload")).CenteredAt(Alignment.LowerRight, -324, 42).Hidden().Node.GivingWayToNames(),
+                .Size(104, 44).With(KeyCap("Controls_KeyReload")).CenteredAt(Alignment.LowerRight, -324, 42).Hidden()
+                .Node.GivingWayToWhatLiesUnder(),
             PropIconNode = Button("Prop", ButtonKind.Confirm, OnClickProp, PropIcon = IconSlot("Icon", 40))
                 .Size(64).With(PropCd = Dial("Shade", 60)).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 116).Hidden()
-                .Node.GivingWayToNames(),
+                .Node.GivingWayToWhatLiesUnder(),
             ExecItemNode = Button("ExecItem", ButtonKind.Main, OnClickExecItem, ExecItemTxt = Text("Text"))
-                .Size(124, 52).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 192).Hidden().Node.GivingWayToNames(),
+                .Size(124, 52).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 192).Hidden()
+                .Node.GivingWayToWhatLiesUnder(),
             BuildNothingToUse(),
             SkillSelectNode = Panel(
                     Row(SkillSelectIcon = IconSlot("Icon", 40), SkillSelectName = Text("Name").Left().Grow()),

@@ -2,7 +2,8 @@ namespace Tussle.Client.Hud;
 
 /// <summary>
 /// Fades a piece of the battle screen that stands over the field while one of its shown parts lies over a hero's name, so that a
-/// player still reads who stands under it.
+/// player still reads who stands under it; and, where the piece asks for them, over a name's badge, a grave, a hero's body or a
+/// thing lying to be picked up.
 /// </summary>
 public sealed class NameGiveWay : Component
 {
