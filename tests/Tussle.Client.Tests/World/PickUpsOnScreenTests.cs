@@ -27,6 +27,25 @@ public sealed class PickUpsOnScreenTests : WorldTest
         Assert.Equal(lyingFree - 1, PickUps().Count);
     }
 
+    // A rugby ball on the ground is run to and picked up as a hen is; once held, it goes with its holder.
+    [Fact]
+    public void ARugbyBallCountsAsAPickUpWhileItLiesFreeAndNoLongerOnceHeld()
+    {
+        var info = ComputerBattle(GameMode.Rugby);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepUntilTheBornPointsOpen();
+        var ball = Context.EntityMgr.EntityList.Select(entity => entity.GetComponent<ComRugby>()).OfType<ComRugby>().First();
+        int lyingFree = PickUps().Count;
+        Assert.Contains(PickUps(), place => place.Contains(DrawnAt(ball.Entity)));
+
+        ball.Hold(Context.PlayerMgr.PlayerList[0].RoleEntity!);
+        StepLogicFrame();
+
+        Assert.Equal(RugbyState.Holding, ball.State);
+        Assert.Equal(lyingFree - 1, PickUps().Count);
+    }
+
     private static List<Rect> PickUps()
     {
         List<Rect> places = [];
