@@ -195,6 +195,7 @@ public sealed class FriendsWindowTests : LobbyTest
         // The follow is told at the button, within the window: a toast stood at the screen's foot, under the window.
         Assert.True(UIPopupTips.IsItemOver(finder.FollowBtn.Node));
         Assert.Contains(Words("Relation_Follow_Success"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Assert.NotEqual(finder.FollowBtnText.Value, Words("Relation_Follow_Success"));
         Assert.False(UIPopupTips.Instance.ObjGen.ActiveSelf);
         Assert.False(finder.FollowBtn.Interactable);
 
