@@ -52,7 +52,7 @@ public sealed class OtherPlayersTextTests : LobbyTest
     }
 
     [Fact]
-    public void TheTeamRoomAndItsToastsOfALeaverAndAKickShowTheMatesNameAsWritten()
+    public void TheTeamRoomAndItsNotesOfALeaverAndAKickShowTheMatesNameAsWritten()
     {
         WireClient mate = LogInHostile();
         EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
@@ -67,9 +67,11 @@ public sealed class OtherPlayersTextTests : LobbyTest
         StepUntil(() => UIHallNewPvpMath.Instance.Room.LatestMsg.Value.Contains("HUGE"));
         HostileText.AssertShownAsWritten(UIHallNewPvpMath.Instance, atLeast: 2);
 
+        // The mate's leaving is told on the seat left, in a bubble.
         mate.Do(CSMsgID.ReqLeaveTeam);
-        StepUntil(() => Toast is not null);
-        HostileText.AssertShownAsWritten(UIPopupTips.Instance.Msg);
+        StepUntil(() => UIPopupTips.Instance.ObjItem.ActiveInHierarchy);
+        Run();
+        HostileText.AssertShownAsWritten(UIPopupTips.Instance.ObjItem);
         Run(seconds: 5);
 
         mate.Do(CSMsgID.ReqJoinTeam, joining);
