@@ -10,6 +10,13 @@ public static class RuneLooks
 
     private static GlobalConfig Config => GlobalConfig.Instance;
 
+    /// <summary>
+    /// The pieces of a rune as the rune page writes them: those held and those its next level needs, or "MAX" at its top
+    /// level, so that the figure does not read as the rune's level.
+    /// </summary>
+    public static string PiecesText(RuneData rune) =>
+        rune.GetUpdateData() is null ? "MAX" : $"{rune.ChipCount}/{rune.UpgradeNeedChipCount}";
+
     /// <summary>A rune's name in the colour of its quality, with an outline added when the text has none.</summary>
     public static void PaintName(Text? text, int quality)
     {

@@ -463,6 +463,12 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(Localization.GetCountText("Rune_Blag_Choice", rare, Words("Rune_1003_Name"), rare), popup.TxtBlagChoice.Value);
         AssertFits(popup);
 
+        // Each cell writes the rune's pieces as the page does, held and needed, where a bare count read as its level.
+        RuneData keenEdge = Runes.GetRuneDataById(1001)!;
+        Assert.Equal($"{keenEdge.ChipCount}/{keenEdge.UpgradeNeedChipCount}", cells[1001].CntTxt!.Value);
+        Assert.Equal(Screen.TxtPro.Value, cells[1003].CntTxt!.Value);
+        Assert.Contains("/", Screen.TxtPro.Value);
+
         Click(cells[1001].Node.Find("Frame")!);
         Assert.Equal((true, false), (cells[1001].ObjGot!.ActiveSelf, cells[1003].ObjGot!.ActiveSelf));
         uint common = Runes.CanBlagCount(CRYSTALQUALITY.Common);

@@ -177,7 +177,20 @@ public sealed partial class UIPopupRune
         Frame.Title.Value = Localization.GetText("Rune_Blag");
         TxtBlagDes.Value = Localization.GetText("Rune_Blag_Des", Runes.RuneBlagDurTime / SecondsPerHour);
         _blagCells = ShowRuneCells(BlagRuneItem, runes, OnClickBlagCell);
+        WritePiecesAsThePageDoes(_blagCells, runes);
         ChooseBlagRune(runes.Find(rune => rune.ID == preferredRuneId) ?? runes[0]);
+    }
+
+    /// <summary>
+    /// A cell's figure is the rune's pieces, held and needed, as the page writes them: a bare count of pieces in the corner
+    /// read as the rune's level, which the page's cells write in a round badge.
+    /// </summary>
+    private static void WritePiecesAsThePageDoes(List<UIAwardItem> cells, List<RuneData> runes)
+    {
+        for (int i = 0; i < cells.Count; i++)
+        {
+            cells[i].CntTxt?.Value = RuneLooks.PiecesText(runes[i]);
+        }
     }
 
     public void OnClickBlagCell(UIAwardItem? item, Award? awd)

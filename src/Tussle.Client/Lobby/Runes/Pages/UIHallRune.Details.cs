@@ -51,7 +51,7 @@ public sealed partial class UIHallRune
         if (upgrade is null)
         {
             SliPro.Value = 1;
-            TxtPro.Value = "MAX";
+            TxtPro.Value = RuneLooks.PiecesText(data);
             ImgUpgrade.SetActive(false);
             return;
         }
@@ -63,7 +63,7 @@ public sealed partial class UIHallRune
         _chipPec = ratio;
         SliPro.Value = ratio;
         ImgUpgrade.SetActive(ratio >= 1);
-        TxtPro.Value = $"{data.ChipCount}/{need}";
+        TxtPro.Value = RuneLooks.PiecesText(data);
     }
 
     /// <summary>A price without gold costs nothing, rather than what the previous rune cost.</summary>
