@@ -12,7 +12,7 @@ public sealed partial class UIChangePortrait
         ScrollRect grid = ScrollGrid("Portraits", UIPortraitIcon.CellSize, UIPortraitIcon.CellSize);
         IconGrid = grid.Content!.Node;
         return Popup("RoleIconChg_Title", Width, Height,
-            Hint("RoleIconChg_Hint"),
+            TxtHint = Hint(HintKey),
             grid);
     }
 }

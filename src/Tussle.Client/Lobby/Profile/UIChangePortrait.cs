@@ -7,10 +7,12 @@ public sealed partial class UIChangePortrait : UIMenu<UIChangePortrait>
     private const float TimeLimitTipSeconds = 3;
     private const float TimeLimitTipDelay = 1;
 
-    /// <summary>The width of the note at the portrait chosen.</summary>
-    private const float ChangedNoteWidth = 200;
+    private const string HintKey = "RoleIconChg_Hint";
 
     public Node IconGrid = null!;
+
+    /// <summary>The chooser's line over the portraits, which also says when the portrait was changed.</summary>
+    public Text TxtHint = null!;
 
     private readonly List<UIPortraitIcon> _icons = [];
     private uint _curId;
@@ -131,15 +133,30 @@ public sealed partial class UIChangePortrait : UIMenu<UIChangePortrait>
     }
 
     /// <summary>
-    /// The change is told beside the portrait chosen, in place of the toast that stood under the chooser, across its frame
-    /// and the profile's behind it. A chooser closed before the answer came leaves the toast.
+    /// The change is told on the chooser's line over the portraits, in place of the toast that stood under the chooser, across
+    /// its frame and the profile's behind it: a bubble beside the portrait chosen lay on the portraits next to it, which the
+    /// player may want to try next. The line says what it said before once the note has stood its time. A chooser closed
+    /// before the answer came leaves the toast.
     /// </summary>
     private void SayChangedAt(uint portraitId)
     {
-        if (Node.ActiveInHierarchy && _icons.Find(icon => icon.PortraitId == portraitId) is { } chosen)
+        if (!Node.ActiveInHierarchy || !_icons.Exists(icon => icon.PortraitId == portraitId))
         {
-            UIPopupTips.ShowItem(chosen.ImgBack.Node, Localization.GetText("RoleIconChanged"), eTipsPos.Auto, ChangedNoteWidth);
+            return;
         }
+
+        UIPopupTips.Hide();
+        ShowHint("RoleIconChanged", Palette.Green);
+        CancelCall(ShowTheHintAgain);
+        CallLater(ShowTheHintAgain, UIPopupTips.NoteSeconds);
+    }
+
+    private void ShowTheHintAgain() => ShowHint(HintKey, Palette.Muted);
+
+    private void ShowHint(string key, Color color)
+    {
+        TxtHint.GetComponent<KeyedText>()!.Show(key);
+        TxtHint.Color = color;
     }
 
     private void MarkSelection() => _icons.ForEach(icon => icon.Selected = icon.PortraitId == _curId);

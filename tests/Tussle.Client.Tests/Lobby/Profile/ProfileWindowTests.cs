@@ -261,13 +261,13 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.Equal(103u, SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
     }
 
-    // The change of portrait is told beside the portrait chosen, within the chooser: the toast stood under it, across its
-    // frame and the profile's behind it.
+    // The change of portrait is told within the chooser, on its line over the portraits: the toast stood under it, across its
+    // frame and the profile's behind it, and a bubble beside the portrait chosen lay on the two portraits next to it.
     [Theory]
     [InlineData(1280, 720, Localization.Japanese)]
     [InlineData(2340, 1080, Localization.Chinese)]
     [InlineData(1280, 720, Localization.English)]
-    public void APortraitChosenSaysSoBesideItselfWithinTheChooser(int width, int height, string language)
+    public void APortraitChosenIsToldOnTheChoosersLineAndHidesNoPortrait(int width, int height, string language)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
@@ -283,12 +283,21 @@ public sealed class ProfileWindowTests : LobbyTest
 
         Assert.True(face.Selected);
         Assert.Null(Toast);
-        Assert.True(UIPopupTips.IsItemOver(face.ImgBack.Node));
-        Assert.Equal([Words("RoleIconChanged")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+        if (UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveSelf)
+        {
+            Rect bubble = UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+            Assert.All(picker.Icons, icon => Assert.False(icon.ImgBack.RectTransform.WorldRect.Overlaps(bubble), $"the note {bubble} lies on a portrait"));
+        }
+
+        Assert.Equal(Words("RoleIconChanged"), picker.TxtHint.Value);
         Rect chooser = picker.Node.FindDescendant("Panel")!.RectTransform.WorldRect;
-        Assert.True(chooser.Contains(bubble.Min) && chooser.Contains(bubble.Max), $"The note {bubble} reaches out of the chooser {chooser}.");
-        AssertFits(UIPopupTips.Instance);
+        Rect line = picker.TxtHint.RectTransform.WorldRect;
+        Assert.True(chooser.Contains(line.Min) && chooser.Contains(line.Max), $"The note {line} reaches out of the chooser {chooser}.");
+        AssertFits(picker);
+
+        // The line says what it said before once the note has stood its time.
+        Run(seconds: UIPopupTips.NoteSeconds);
+        Assert.Equal(Words("RoleIconChg_Hint"), picker.TxtHint.Value);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ internal static class ProfileScenes
         lobby.Run(1);
     }
 
-    /// <summary>The own profile just after a new portrait was chosen, with the note beside it that says so.</summary>
+    /// <summary>The own profile just after a new portrait was chosen, with the chooser's line saying so.</summary>
     [GalleryScene]
     private static void UIChangePortraitChosen(GalleryStage stage)
     {
