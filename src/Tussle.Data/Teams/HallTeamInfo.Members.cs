@@ -13,11 +13,11 @@ public sealed partial class HallTeamInfo
     public event Action<string>? MemberLeaveDlg;
 
     /// <summary>
-    /// Tells of another member's leaving in the room window that shows the team's seats, on the seat left: given the
-    /// place the member held (0 where the room keeps no places) and the words, it says whether it told them. The words are a
-    /// toast where nothing tells them.
+    /// Tells of a seat left in the room window that shows the team's seats, on that seat: another member's leaving, or the own
+    /// player's move to another seat. Given the place left (0 where the room keeps no places) and the words, it says whether it
+    /// told them. The words are a toast where nothing tells them.
     /// </summary>
-    public Func<uint, string, bool>? TellOfLeaving;
+    public Func<uint, string, bool>? TellOnTheSeatLeft;
 
     [CsTcpMsgCallback(CSMsgID.NtfPlayerJoinTeam)]
     private void NtfJoinTeam(CSTcpMsg msg)
@@ -55,7 +55,7 @@ public sealed partial class HallTeamInfo
         {
             string key = Mode == PVPMODE.Custom ? "Room_Prompt_Left" : "TM_Prompt_01";
             string words = Localization.GetText(key, TextMarkup.Escape(leaver.UserName));
-            if (TellOfLeaving?.Invoke(placeLeft, words) != true)
+            if (TellOnTheSeatLeft?.Invoke(placeLeft, words) != true)
             {
                 Feedback.ShowTip(words);
             }

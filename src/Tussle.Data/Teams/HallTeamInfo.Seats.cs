@@ -73,12 +73,26 @@ public sealed partial class HallTeamInfo
 
         PlaceDic[to] = mover;
         ClearReqExcData(mover, displaced);
+
+        // The seats are shown anew first, so that the note can stand on the seat left, empty now.
+        NotifyChange();
         if (mover == Self.UserId || displaced == Self.UserId)
         {
-            Feedback.ShowLocalizedTip("PvpExcSuccess");
+            TellOfTheSeatChanged(from, leftEmpty: mover == Self.UserId && displaced is null);
         }
+    }
 
-        NotifyChange();
+    /// <summary>
+    /// A move to an empty seat is told on the seat left, over its empty words, where the room tells of it: as a toast it lay
+    /// on the mode's picture or the figure of an empty friends' list. An exchange leaves no seat empty, so it stays a toast.
+    /// </summary>
+    private void TellOfTheSeatChanged(uint placeLeft, bool leftEmpty)
+    {
+        string words = Localization.GetText("PvpExcSuccess");
+        if (!leftEmpty || TellOnTheSeatLeft?.Invoke(placeLeft, words) != true)
+        {
+            Feedback.ShowTip(words);
+        }
     }
 
     private void RecordExchange(string requester, string holder, long time)

@@ -624,33 +624,43 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(!owner, UIPopupTips.IsItemOver(window.DDModes.Node));
     }
 
-    // The note of a seat changed stood over the mode's picture beside the mode box, at both sizes.
+    // The note of a seat changed stood as a toast over the mode's picture beside the mode box, and then over the figure of the
+    // empty list of friends: it stands on the seat left, over its empty words, at both sizes and in each language.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void TheNoteOfASeatChangedLiesOffTheModesPicture(int width, int height)
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    public void TheNoteOfASeatChangedStandsOnTheSeatLeft(int width, int height, string language)
     {
+        Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
         bob.Do(CSMsgID.ReqSetMapMode, new CSReqBody { SetTeamMapMode = new() { Type = MAPTYPE.Kill } });
-        UIHallCustomRoom window = EnterCustomRoom();
+
+        // The room opens on the seat taken, which has never stood empty in it.
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
         Me.ReqFollow(bob.Id);
-        Click("AddRoom");
-        Run();
-        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
-        Click("Join");
-        Run(seconds: 3);
+        Team.ReqJoinTeam(room);
+        StepUntil(() => UIHallCustomRoom.HasInstance && Team.PlayerIdList.Count == 2);
+        Run(seconds: 1);
+        UIHallCustomRoom window = UIHallCustomRoom.Instance;
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+        UICustomRoomGridItem seatLeft = window.Items.Single(item => item.Info?.UserId == UserId);
 
         UICustomRoomGridItem seat = window.Items.First(item => item.Place > 3 && item.ObjEmpty.Node.ActiveSelf);
         Click(seat.ObjEmpty);
         Run(0.3f);
 
-        Assert.Equal(Words("PvpExcSuccess"), Toast);
-        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
-        Rect picture = window.ImgMode.RectTransform.WorldRect;
-        Assert.False(note.Overlaps(picture), $"The note {note} lies on the mode's picture {picture}.");
+        Assert.Equal(UserId, seat.Info?.UserId);
+        Assert.Null(Toast);
+        Assert.Equal([Words("PvpExcSuccess")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = ShownBubble();
+        Rect left = seatLeft.Node.RectTransform.WorldRect;
+        Assert.True(left.Contains(bubble.Min) && left.Contains(bubble.Max), $"The note {bubble} reaches out of the seat left {left}.");
+        Assert.False(bubble.Overlaps(window.ImgMode.RectTransform.WorldRect), $"The note {bubble} lies on the mode's picture.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }
 
     // Escape on the open mode list shut the list and at once asked whether to leave the game.

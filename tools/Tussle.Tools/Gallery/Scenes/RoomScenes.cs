@@ -172,7 +172,7 @@ internal static class RoomScenes
         GalleryLobby lobby = JoinMaplesRoom(stage, PVPMODE.Custom, () => Rooms.UIHallCustomRoom.HasInstance);
         ClickAndShoot(stage, lobby, "Modes");
 
-        // The guest sits down on the other side: the note keeps off the mode's picture.
+        // The guest sits down on the other side: the note stands on the seat left.
         Rooms.UIHallCustomRoom window = Rooms.UIHallCustomRoom.Instance;
         new UIDriver().Click(window.Items.First(seat => seat.Place > 3 && seat.ObjEmpty.Node.ActiveSelf).ObjEmpty.Node);
         lobby.Run(0.5f);

@@ -61,7 +61,7 @@ public sealed partial class RoomPanel : Component
         Team.MemberCancelMatchDlg += OnMemberCancelMatch;
         Team.InviteUpdateId += UpdateRoomId;
         Self.FollowListChangeCallback += OnMutualListUpdate;
-        Team.TellOfLeaving = TellOfLeaving;
+        Team.TellOnTheSeatLeft = TellOnTheSeatLeft;
 
         OpenInviteList();
         OpenChat();
@@ -75,9 +75,9 @@ public sealed partial class RoomPanel : Component
         Team.MemberCancelMatchDlg -= OnMemberCancelMatch;
         Team.InviteUpdateId -= UpdateRoomId;
         Self.FollowListChangeCallback -= OnMutualListUpdate;
-        if (Team.TellOfLeaving == TellOfLeaving)
+        if (Team.TellOnTheSeatLeft == TellOnTheSeatLeft)
         {
-            Team.TellOfLeaving = null;
+            Team.TellOnTheSeatLeft = null;
         }
 
         _latestMsgPlayer.Callback = null;
@@ -113,11 +113,12 @@ public sealed partial class RoomPanel : Component
     }
 
     /// <summary>
-    /// Tells of another member's leaving on the seat that it emptied, over the seat's empty words, while the room stands in
-    /// front: as a toast it lay on the card of a member still there. A custom room's seat is the place left; the other rooms
-    /// seat their members in the order in which they came, so theirs is the first empty seat.
+    /// Tells of a seat left on that seat, over its empty words, while the room stands in front: another member's leaving, which
+    /// as a toast lay on the card of a member still there, or the own move to another seat, which lay on the mode's picture or
+    /// the empty friends' list. A custom room's seat is the place left; the other rooms seat their members in the order in
+    /// which they came, so theirs is the first empty seat.
     /// </summary>
-    private bool TellOfLeaving(uint place, string words)
+    private bool TellOnTheSeatLeft(uint place, string words)
     {
         bool inFront = Node.ActiveInHierarchy && UIPopupManager.Instance.PopupList.Count == 0;
         if (!inFront || EmptyPartOfTheSeatLeft(place) is not { ActiveInHierarchy: true } empty
@@ -125,6 +126,9 @@ public sealed partial class RoomPanel : Component
         {
             return false;
         }
+
+        // A seat emptied in this frame has not been laid out yet: its words would still stand where it was made.
+        LayoutRebuilder.RebuildNow();
 
         // The note keeps within the seat, a little in from its edges.
         float width = empty.RectTransform.WorldRect.Width - (2 * Space.Tiny);
