@@ -119,6 +119,28 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal((1f, 1f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
     }
 
+    // A crown's tip half faded out over an enemy's name and bar, its letters across them, and neither read. Words that go
+    // over a name go in the frame they meet it, and come back with the fade.
+    [Fact]
+    public void AFeedLineGoesInTheFrameANameComesUnderIt()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(camp: 1, "one");
+        UIBattleTipsItem line = feed.Items.First(item => item.Text.Value == "one");
+        StepSeconds(0.5f);
+        Assert.Equal(1f, DrawnAlpha(line.Text.Node));
+
+        LayLineOver(feed, FirstNameInUi());
+        Step();
+        Assert.Equal((0f, 0f), (DrawnAlpha(line.Bg.Node), DrawnAlpha(line.Text.Node)));
+
+        feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        Step();
+        Assert.InRange(DrawnAlpha(line.Text.Node), 0.01f, 0.99f);
+    }
+
     // A bounty's star badge stands over a hero's name, and the enemy's count on it is news: the newest line lay whole over an
     // enemy's badge while the older one below faded over the name.
     [Fact]

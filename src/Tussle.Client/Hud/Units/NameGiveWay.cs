@@ -86,7 +86,13 @@ public sealed class NameGiveWay : Component
     /// A piece that comes to show over a name, as a mode's tag does when the state it tells changes, shows faded at once: the
     /// fade is for a name that walks under a piece already shown, and a piece fading in over a name would hide it meanwhile.
     /// </summary>
-    protected override void OnEnable()
+    protected override void OnEnable() => GiveWayAtOnce();
+
+    /// <summary>
+    /// Shows the piece as it should stand now, without the fade: for a piece that comes to show within a group already enabled,
+    /// as a window's next words do in their new place.
+    /// </summary>
+    public void GiveWayAtOnce()
     {
         if (Group.IsAlive() || Backdrops.Length > 0)
         {
@@ -96,8 +102,18 @@ public sealed class NameGiveWay : Component
 
     protected override void OnLateUpdate()
     {
-        float step = FadePerSecond * Clock.UnscaledDeltaTime;
-        Show(FloatMath.MoveTowards(Group?.Alpha ?? Shown, WantedAlpha(), step));
+        float wanted = WantedAlpha();
+        float shown = Group?.Alpha ?? Shown;
+
+        // Words that go whole go at once: on their way out they cross the name under them, half faded, and neither reads.
+        // They come back with the fade, so a name leaving along their edge does not make them blink.
+        if (FadedAlpha == GoneAlpha && wanted == GoneAlpha)
+        {
+            Show(wanted);
+            return;
+        }
+
+        Show(FloatMath.MoveTowards(shown, wanted, FadePerSecond * Clock.UnscaledDeltaTime));
     }
 
     private void Show(float alpha)
