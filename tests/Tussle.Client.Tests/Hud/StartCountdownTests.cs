@@ -98,6 +98,69 @@ public sealed class StartCountdownTests : WorldTest
         Assert.True(checkedFrames > 30);
     }
 
+    // The start's words took the last figure's place, which had been found clear of the team for a figure: in Japanese the
+    // words are five times as wide, and "スタート！" lay over the own hero's name and bounty. Whatever shows of the figure or
+    // the words lies on no name and no badge over a name, in every language, at both sizes, before the team of the second
+    // tutorial battle and before a crowd of six on the arena.
+    public static TheoryData<uint, string, int, int> CrowdsInEveryLanguageAtBothSizes()
+    {
+        TheoryData<uint, string, int, int> cases = [];
+        foreach (uint map in new[] { PracticeArena, 0u })
+        {
+            foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
+            {
+                cases.Add(map, language, 1280, 720);
+                cases.Add(map, language, 2340, 1080);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(CrowdsInEveryLanguageAtBothSizes))]
+    public void WhatShowsOfTheCountAndTheStartsWordsLiesOnNoName(uint map, string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        if (map != 0)
+        {
+            info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(map)!;
+        }
+
+        Load(info);
+
+        var checkedFrames = 0;
+        var sawStart = false;
+        List<(Rect Name, Rect LineAbove)> names = [];
+        for (var frame = 0; frame < 600 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
+        {
+            Step();
+            if (!UIBattleStartCountdown.HasInstance)
+            {
+                continue;
+            }
+
+            var window = UIBattleStartCountdown.Instance;
+            var words = window.StartNode.ActiveInHierarchy ? window.StartText : window.StartCountdownText;
+            if (!words.Node.ActiveInHierarchy || (window.Root.GetComponent<CanvasGroup>()?.Alpha ?? 1) <= 0)
+            {
+                continue;
+            }
+
+            names.Clear();
+            UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
+            var shown = OnScreen(words.RectTransform.WorldRect);
+            Assert.All(names, name => Assert.False(shown.Overlaps(name.Name), $"\"{words.Value}\" at {shown} lies on the name {name.Name}."));
+            checkedFrames += names.Count > 0 ? 1 : 0;
+            sawStart |= window.StartNode.ActiveInHierarchy;
+        }
+
+        Assert.True(checkedFrames > 30, $"Only {checkedFrames} frames showed the count over a crowd.");
+        Assert.True(sawStart, "The start's words never showed clear of the crowd.");
+    }
+
     // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born
     // point's padlocks showed just behind a mate's name there.
     [Theory]

@@ -13,6 +13,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     public ClipPlayer CountDownAnim = null!;
     public string CountDownAduio = "AbRes/Audio/UI/ui_switch";
     public Node StartNode = null!;
+    public Text StartText = null!;
     public ClipPlayer StartAnim = null!;
     public string StartAduio = "AbRes/Audio/UI/ui_match_success";
 
@@ -20,13 +21,20 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     /// <summary>
     /// Where the figure may stand, from the screen's middle, where the own hero is: under the hero first, then above it, then to
-    /// either side.
+    /// either side, then farther down, and high at either side, where the wide start's words find room beside a crowd.
     /// </summary>
-    private static readonly Vector2[] Places = [new(0, -90), new(0, 150), new(240, 0), new(-240, 0)];
+    private static readonly Vector2[] Places =
+    [
+        new(0, -90), new(0, 150), new(240, 0), new(-240, 0), new(0, -180), new(240, 150), new(-240, 150),
+    ];
 
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
     private static readonly List<Rect> Bodies = [];
+
+    private NameGiveWay _giveWay = null!;
+
+    private const int NameWeight = 100;
 
     /// <summary>
     /// Whether the figure still counts. The born point opens in the battle's logic, late in a frame, so the figure may stand
@@ -39,9 +47,10 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         Root = Anchor("Root",
             WaitNode = Row(Space.Small, Spinner(28), Label("BattleStart_Wait")).On(Surface.Shade).Pad(12).At(Alignment.MiddleCenter),
             CountdownNode = Anchor("Countdown", StartCountdownText = Text("Seconds", DigitSize).At(Alignment.MiddleCenter)),
-            StartNode = Anchor("Start", Label("BattleStart_Go", DigitSize).Colored(Palette.Gold).At(Alignment.MiddleCenter)));
+            StartNode = Anchor("Start", StartText = Label("BattleStart_Go", DigitSize).Colored(Palette.Gold).At(Alignment.MiddleCenter)));
         CountDownAnim = CountdownNode.Attach(Stamp());
         StartAnim = StartNode.Attach(Stamp());
+        GiveWayToNames(Root);
         return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, Places[0].X, Places[0].Y).Ghostly());
     }
 
@@ -91,7 +100,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             {
                 shown = seconds;
                 StartCountdownText.Value = Figure(seconds);
-                StandClearOfNames();
+                StandClearOfNames(StartCountdownText);
                 CountDownAnim.Restart();
                 AudioManager.Instance.PlaySound(CountDownAduio);
             }
@@ -102,6 +111,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         CountdownNode.SetActive(false);
         AudioManager.Instance.PlaySound(StartAduio);
         StartNode.SetActive(true);
+        StandClearOfNames(StartText);
         StartAnim.Restart();
         yield return Wait.Seconds(StartAnim.GetLength());
 
@@ -110,10 +120,28 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     }
 
     /// <summary>
-    /// Moves the figure to the first of its places that covers the fewest heroes, names over heroes and the badges above them,
-    /// so that team mates waiting around the own hero in the born point stay in sight and readable.
+    /// Lets the figure and the start's words go while they lie on a hero's name or the badge over it, where no place of theirs
+    /// is clear of the crowd: big words over a name hid who stands under them, even faded.
     /// </summary>
-    private void StandClearOfNames()
+    private void GiveWayToNames(Node root)
+    {
+        CanvasGroup group = root.Attach(new CanvasGroup());
+        _giveWay = root.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [StartCountdownText.Node, StartText.Node],
+            WithBadges = true,
+            FadedAlpha = NameGiveWay.GoneAlpha,
+        });
+    }
+
+    /// <summary>
+    /// Moves the figure or the start's words to the first of their places that covers the fewest names with their badges, and
+    /// among those the fewest heroes, so that team mates waiting around the own hero in the born point stay in sight and readable.
+    /// Each is measured by its own words: the start's are wider than a figure, and in Japanese wider than the place the last
+    /// figure found clear.
+    /// </summary>
+    private void StandClearOfNames(Text words)
     {
         Names.Clear();
         Bodies.Clear();
@@ -122,20 +150,21 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             return;
         }
 
-        UnitHud.FillNamesOnScreen(camera, Names);
+        UnitHud.FillNamesOnScreen(camera, Names, withBadges: true);
         UnitHud.FillBodiesOnScreen(camera, Bodies);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         LayoutRebuilder.RebuildNow();
         RectTransform root = Root.RectTransform;
         Rect area = layer.RectTransform.WorldRect;
         float perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
-        Rect figure = StartCountdownText.RectTransform.WorldRect;
+        Rect figure = words.RectTransform.WorldRect;
         Vector2 best = root.AnchoredPosition;
         int fewest = int.MaxValue;
         foreach (Vector2 place in Places)
         {
             Rect there = new(figure.Min + ((place - root.AnchoredPosition) * perUnit), figure.Size);
-            int covered = Names.Count(name =>
+            // A place over a name counts before any over bodies alone, since the words give way there and show nothing.
+            int covered = NameWeight * Names.Count(name =>
                 there.Overlaps(CanvasScaler.ScreenToWorld(name.Name, ui)) || there.Overlaps(CanvasScaler.ScreenToWorld(name.LineAbove, ui)));
             covered += Bodies.Count(body => there.Overlaps(CanvasScaler.ScreenToWorld(body, ui)));
             if (covered < fewest)
@@ -145,5 +174,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         }
 
         root.AnchoredPosition = best;
+        LayoutRebuilder.RebuildNow();
+        _giveWay.GiveWayAtOnce();
     }
 }

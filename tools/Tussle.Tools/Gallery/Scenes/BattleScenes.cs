@@ -112,6 +112,19 @@ internal static class BattleScenes
         stage.Shoot("Held");
     }
 
+    /// <summary>The start's words as the born point of the second tutorial battle opens, clear of the team's names or gone.</summary>
+    [GalleryScene]
+    private static void StartWords(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!);
+        RunUntilEveryoneHasAHero(context);
+        RunUntil(OpeningSeconds, until: () => UIBattleStartCountdown.HasInstance && UIBattleStartCountdown.Instance.StartNode.ActiveSelf);
+
+        // The words land from their stamp in a quarter of a second.
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+    }
+
     /// <summary>The feed as a team mate and an enemy drop out of Showdown, and then as the team mate comes back.</summary>
     [GalleryScene]
     private static void LeftAndBack(GalleryStage stage)
