@@ -825,6 +825,50 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.XMin <= head && head <= name.XMax, $"The name {name} no longer stands over its hero's head at {head}.");
     }
 
+    // A red Stoker and a blue Mender at the right side of a wide screen were seen with their names on one spot, one over the
+    // other, neither readable: a mate and an enemy at a side, the one in sight and the other as far in or just past it, have
+    // their names stepped in whole and apart.
+    [Theory]
+    [InlineData(1280, 720, -1, 0.1, -0.05)]
+    [InlineData(1280, 720, 1, 0.1, -0.05)]
+    [InlineData(2340, 1080, -1, 0.1, -0.05)]
+    [InlineData(2340, 1080, 1, 0.1, -0.05)]
+    [InlineData(2340, 1080, 1, 0.4, 0.3)]
+    [InlineData(2340, 1080, -1, 0.5, -0.3)]
+    [InlineData(1280, 720, 1, 0.6, 0.1)]
+    public void AKnotAtTheScreensSideStepsItsNamesInApart(int width, int height, int side, double across, double up)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] knot = [heroes.First(hero => hero != Host && hero.CampId == Host.CampId), heroes.First(hero => hero.CampId != Host.CampId)];
+        var home = Host.Transform2D.Pos;
+        var headroom = knot[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(knot[0].Transform2D.Pos);
+        var target = side < 0 ? width * 0.01f : width * 0.99f;
+        var spot = home;
+        while (side < 0 ? OnScreen(spot, headroom).X > target : OnScreen(spot, headroom).X < target)
+        {
+            spot += V(side * 0.05, 0);
+        }
+
+        void StandAtTheSide()
+        {
+            Host.Transform2D.Pos = home;
+            knot[0].Transform2D.Pos = spot;
+            knot[1].Transform2D.Pos = spot + V(-side * across, up);
+        }
+
+        Context.FrameActionCallback += StandAtTheSide;
+        Step(40);
+        Context.FrameActionCallback -= StandAtTheSide;
+
+        var overlaps = string.Join("; ", Overlaps(knot));
+        Assert.True(overlaps.Length == 0, overlaps);
+        Assert.All(knot.Where(IsNameDrawn), hero =>
+        {
+            var name = FieldOnScreen(OutlinedNameRect(hero));
+            Assert.True(name.XMin >= 0 && name.XMax <= width, $"The name {name} is cut by the screen's side.");
+        });
+    }
+
     // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
     // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
     [Theory]
