@@ -1346,6 +1346,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
         StepSeconds(2);
         var grave = mate.TmpCtrlEntity!;
+
+        // The sticks fade over what lies to be picked up as well, and one of the field's pick-ups lay under the attack stick.
+        foreach (var pickUp in Context.EntityMgr.EntityList.Where(entity => entity.GetComponent<ComItem>() is not null || entity.GetComponent<ComSkillItem>() is not null).ToList())
+        {
+            pickUp.DestroySelf();
+        }
+
+        StepSeconds(1);
         var stick = isAttackStick ? Screen.AtkStick : Screen.MoveStick;
         var disc = stick.DisplayObject!;
         // How much of the stick shows: it is whole without a group of its own.
@@ -1582,8 +1590,9 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The controls over the field hid what stood under them while no name lay there: an enemy's feet under Tailwind with its
-    // label across his body, a heal pack under the clip's count, the bag or the mic. Each gives way to a hero's body under it
-    // whose name stands clear of it, and to a heal pack lying there; the skill's name over its button fades out.
+    // label across his body, a heal pack under the clip's count, the bag, the mic, the attack stick or Take cover. Each gives
+    // way to a hero's body under it whose name stands clear of it, and to a heal pack lying there; the skill's name over its
+    // button fades out.
     [Theory]
     [InlineData("Skill", false, 1280, 720)]
     [InlineData("Skill", true, 2340, 1080)]
@@ -1594,13 +1603,26 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData("Bag", false, 2340, 1080)]
     [InlineData("Bag", true, 1280, 720)]
     [InlineData("Calls", true, 2340, 1080)]
+    [InlineData("AttackStick", false, 2340, 1080)]
+    [InlineData("AttackStick", true, 1280, 720)]
+    [InlineData("TakeCover", false, 1280, 720)]
+    [InlineData("TakeCover", true, 2340, 1080)]
     public void AControlGivesWayToAHerosBodyOrAPickUpUnderIt(string piece, bool pickUp, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
+
+        // Take cover stands where the attack stick does, for a player who lets the weapon fire, while the hero can hide.
+        bool takesCover = piece == "TakeCover";
+        info.PlayerDatas[0].AttackType = takesCover ? (int)WeaponAtkType.Auto : (int)WeaponAtkType.Mannual;
         Load(info);
         StepSeconds(7);
+        if (takesCover)
+        {
+            Host.Abnormity.Add(EntityAbnormityType.Hidden);
+        }
+
         var field = Host.Transform2D.Pos + V(14, 0);
         void StandInTheField() => Host.Transform2D.Pos = field;
         Context.FrameActionCallback += StandInTheField;
@@ -1681,6 +1703,8 @@ public sealed class BattleScreenControlsTests : WorldTest
             "SkillName" => (skill.Name.Node, skill.Name.Node, NameGiveWay.GoneAlpha),
             "Reload" => (Screen.WeaponClipNode, Screen.WeaponClipNode, NameGiveWay.GivenWayAlpha),
             "Bag" => (Screen.Node.FindDescendant("Items")!.Find("Open")!, Screen.Node.FindDescendant("Items")!.Find("Open")!, NameGiveWay.GivenWayAlpha),
+            "AttackStick" => (Screen.AtkStick.DisplayObject!, Screen.AtkStick.DisplayObject!, NameGiveWay.GivenWayAlpha),
+            "TakeCover" => (Screen.TakeCoverNode, Screen.TakeCoverNode, NameGiveWay.GivenWayAlpha),
             _ => (Screen.SignalButtons[0].Node, Screen.Node.FindDescendant("Calls")!, NameGiveWay.GivenWayAlpha),
         };
         face.SetActive(true);

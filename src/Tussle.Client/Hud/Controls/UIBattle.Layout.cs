@@ -118,9 +118,9 @@ public sealed partial class UIBattle
         Nodes = [.. positions.Select(position => new LayoutNode { Active = true, Pos = new Vector3(position.X, position.Y, 0) })],
     };
 
-    /// <param name="withPickUps">Whether the stick fades over a pick-up too, as the move stick does: it rests in the corner
-    /// that the player walks towards, and a pick-up lay there unseen under its knob.</param>
-    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap, bool withPickUps = false)
+    /// <param name="withBodies">Whether the stick fades over a hero's body too, as the attack stick does over the field's
+    /// lower right corner, where an enemy stood whole under it while its name lay clear.</param>
+    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap, bool withBodies = false)
     {
         var area = PressArea(name);
         var cap = KeyCap(keyCap);
@@ -135,10 +135,19 @@ public sealed partial class UIBattle
             ValidRadius = 6,
         });
 
-        // The camera follows the own hero, so a team mate or a downed mate's grave may lie under a stick in a lower corner: the
-        // stick fades while a name lies under it, as the skill buttons do, unless the player is holding it.
+        // The camera follows the own hero, so a team mate, a downed mate's grave or a pick-up may lie under a stick in a lower
+        // corner: the stick fades while a name or a pick-up lies under it, as the skill buttons do, unless the player is holding
+        // it; pick-ups lay unseen under the move stick's knob and the attack stick.
         var group = stickBase.Attach(new CanvasGroup());
-        stickBase.Attach(new NameGiveWay { Group = group, Discs = [stickBase], Parts = [cap], WithPickUps = withPickUps, InUse = () => stick.Active });
+        stickBase.Attach(new NameGiveWay
+        {
+            Group = group,
+            Discs = [stickBase],
+            Parts = [cap],
+            WithBodies = withBodies,
+            WithPickUps = true,
+            InUse = () => stick.Active,
+        });
         return stick;
     }
 
@@ -192,9 +201,9 @@ public sealed partial class UIBattle
 
     private Node BuildControls()
     {
-        MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove", withPickUps: true).Size(400, 300).At(Alignment.LowerLeft);
+        MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
         MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, StickX, StickY);
-        AtkStick = Stick("AtkStick", 120, Shape("Base", 120), Shape("Attack", 96), "Controls_KeyAttack").Size(140)
+        AtkStick = Stick("AtkStick", 120, Shape("Base", 120), Shape("Attack", 96), "Controls_KeyAttack", withBodies: true).Size(140)
             .CenteredAt(Alignment.LowerRight, -92, 88);
         AtkStick.DisplayObject!.CenteredAt(Alignment.MiddleCenter);
         AtkStick.Radius = 36;
@@ -210,9 +219,7 @@ public sealed partial class UIBattle
         var controls = Layer("Ctrl",
             MoveStick,
             AtkStick,
-            TakeCoverNode = Button("TakeCover", ButtonKind.Confirm, OnClickTakeCover,
-                    TakeCoverImg = IconSlot("Icon", 28), TakeCoverTxt = Text("Text", TextSize.Small))
-                .Size(132, 52).CenteredAt(Alignment.LowerRight, -88, 88).Node,
+            TakeCoverNode = BuildTakeCover(),
             WeaponClipNode = Button("Reload", ButtonKind.Plain, OnClickReloadWeapon,
                     WeaponClipIcon = IconSlot("Icon", 22), WeaponClipText = Text("Count"))
                 .Size(104, 44).With(KeyCap("Controls_KeyReload")).CenteredAt(Alignment.LowerRight, -324, 42).Hidden()
@@ -233,6 +240,19 @@ public sealed partial class UIBattle
             CancelBtn);
         Desktop = controls.Attach(new DesktopControls { Screen = this });
         return controls;
+    }
+
+    /// <summary>
+    /// Take cover, where the attack stick stands for a player whose weapon fires by itself, shown while the hero can hide. It
+    /// stands over the field's lower right corner, so it gives way to the heroes and the pick-ups under it as the stick does.
+    /// </summary>
+    private Node BuildTakeCover()
+    {
+        Node button = Button("TakeCover", ButtonKind.Confirm, OnClickTakeCover,
+                TakeCoverImg = IconSlot("Icon", 28), TakeCoverTxt = Text("Text", TextSize.Small))
+            .Size(132, 52).CenteredAt(Alignment.LowerRight, -88, 88).Node;
+        button.Attach(new NameGiveWay { Group = button.Attach(new CanvasGroup()), Parts = [button], WithBodies = true, WithPickUps = true });
+        return button;
     }
 
     /// <summary>
