@@ -221,7 +221,8 @@ internal static class ModePanelScenes
 
     /// <summary>
     /// Out in the field with an enemy standing under the first skill button, its name just clear of the button and of the
-    /// skill's name, and heal packs lying under the clip's count and the bag: each gives way to what lies under it.
+    /// skill's name, and heal packs lying under the clip's count, the bag and the attack stick: each gives way to what lies
+    /// under it.
     /// </summary>
     [GalleryScene]
     private static void HeroesAndPickUpsUnderTheButtons(GalleryStage stage)
@@ -247,6 +248,7 @@ internal static class ModePanelScenes
         Node bag = UIBattle.Instance.Node.FindDescendant("Items")!.Find("Open")!;
         Drop(UIBattle.Instance.WeaponClipNode.RectTransform.WorldRect.Center);
         Drop(bag.RectTransform.WorldRect.Center);
+        Drop(UIBattle.Instance.AtkStick.DisplayObject!.RectTransform.WorldRect.Center);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
         context.FrameActionCallback -= Stand;
