@@ -360,20 +360,11 @@ public sealed class RunePageTests : LobbyTest
 
         // The bubble stands until the next press, which the drag then follows.
         Click(FirstFree());
-        Driver.MoveTo(Driver.CentreOf(FirstFree().Icon.Node.Path));
-        Driver.Press();
-        Driver.MoveTo(Driver.CentreOf(Screen.ObjsUsed[0].Node.Path));
-        Run();
-        Driver.Release();
-        Run(seconds: 0.5f);
-        AssertSaidOver(Screen.ObjsUsed[0].Node, Words("Rune_Equip_Success", name));
+        DropOn(Screen.ObjsUsed[0], FirstFree());
+        AssertSaidUnderThePlaces(Words("Rune_Equip_Success", name));
 
-        // A place of the lower row is told of under itself: over it the bubble lay on the upper row's runes and names.
         Click(Screen.ObjsUsed[4]);
-        AssertSaidUnder(Screen.ObjsUsed[4].Node, Words("Rune_Slot_Open", 12));
-        Rect under = UIPopupTips.Instance.ObjItem.Find("Below/Bubble")!.RectTransform.WorldRect;
-        Assert.All(Screen.ObjsUsed[..3], place => Assert.False(place.Node.RectTransform.WorldRect.Overlaps(under), $"the bubble {under} lies on {place.Node.Path}"));
-        Assert.True(Screen.ObjsUsed[0].Node.RectTransform.WorldRect.YMin > Screen.ObjsUsed[4].Node.RectTransform.WorldRect.YMax, "The place pressed is not in the lower row.");
+        AssertSaidUnderThePlaces(Words("Rune_Slot_Open", 12));
 
         Runes.GetRuneDataById(frostbite)!.ChipCount = 0;
         Screen.RefreshRune(frostbite, true);
@@ -399,12 +390,64 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(frostbite, Screen.SelectRune);
 
         Click(Screen.ObjsUsed[4]);
-        Assert.True(UIPopupTips.IsItemOver(Screen.ObjsUsed[4].Node));
+        Assert.True(UIPopupTips.Instance.ObjItem.ActiveSelf);
         Click(Screen.ObjsUsed[1]);
         Run();
 
         Assert.Equal(other, Screen.SelectRune);
         Assert.False(UIPopupTips.Instance.ObjItem.ActiveSelf);
+    }
+
+    // Over an upper place the note lay on the page selector, and under a lower one on the count of runes placed and on the
+    // buttons beneath; a place that opens later, in the lower row, is told of the same way.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void APlacesNoteStandsUnderThePlacesAndHidesNothingOfThePage(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        Open(level: 12, [1001, 1002, 1003, 1013, 1015]);
+
+        foreach (UIHallRuneItem place in Screen.ObjsUsed)
+        {
+            UIHallRuneItem rune = FirstFree();
+            string name = Runes.GetRuneDataById(rune.Id)!.BaseData!.Name;
+            DropOn(place, rune);
+            AssertSaidUnderThePlaces(Words("Rune_Equip_Success", name));
+        }
+
+        Assert.Equal("5/5", Screen.TxtEquipedCnt.Value);
+    }
+
+    private void DropOn(UIHallRuneItem place, UIHallRuneItem rune)
+    {
+        Driver.MoveTo(Driver.CentreOf(rune.Icon.Node.Path));
+        Driver.Press();
+        Driver.MoveTo(Driver.CentreOf(place.Node.Path));
+        Run();
+        Driver.Release();
+        Run(seconds: 0.5f);
+    }
+
+    /// <summary>
+    /// A place's note stands in a bubble just under the places' card, within the page panel, and hides no place, the count of
+    /// runes placed, the page selector, the buttons under the card or the rune's details.
+    /// </summary>
+    private void AssertSaidUnderThePlaces(string note)
+    {
+        Assert.Null(Toast);
+        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Below/Bubble")!.RectTransform.WorldRect;
+        Rect count = Screen.TxtEquipedCnt.Node.Parent!.RectTransform.WorldRect;
+        Assert.True(bubble.YMax <= count.YMin && count.YMin - bubble.YMax < UIHallRuneItem.Height, $"the bubble {bubble} is not just under the places");
+
+        Rect panel = Driver.Find("PagePanel").RectTransform.WorldRect;
+        Assert.True(panel.Contains(bubble.Min) && panel.Contains(bubble.Max), $"the bubble {bubble} leaves the places' panel {panel}");
+        Node[] hidden =
+        [
+            .. Screen.ObjsUsed.Select(place => place.Node), Screen.TxtEquipedCnt.Node.Parent!, Driver.Find("Selector"),
+            Driver.Find("Look"), Driver.Find("ToRoles"), Driver.Find("Details"),
+        ];
+        Assert.All(hidden, node => Assert.False(bubble.Overlaps(node.RectTransform.WorldRect), $"the bubble {bubble} lies on {node.Path}"));
     }
 
     /// <summary>The note stands in a bubble just over what was pressed, below the page's title row.</summary>
@@ -418,19 +461,6 @@ public sealed class RunePageTests : LobbyTest
             bubble.YMin >= under.YMax && bubble.YMin - under.YMax < under.Height && bubble.XMin < under.XMax && bubble.XMax > under.XMin,
             $"the bubble {bubble} is not just over {pressed.Path} {under}");
         Assert.False(bubble.Overlaps(Screen.TxtTitle.RectTransform.WorldRect), $"the bubble {bubble} lies on the title row");
-    }
-
-    private static void AssertSaidUnder(Node pressed, string note)
-    {
-        Assert.Null(Toast);
-        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Below/Bubble")!.RectTransform.WorldRect;
-        Rect over = pressed.RectTransform.WorldRect;
-        Assert.True(
-            bubble.YMax <= over.YMin && over.YMin - bubble.YMax < over.Height && bubble.XMin < over.XMax && bubble.XMax > over.XMin,
-            $"the bubble {bubble} is not just under {pressed.Path} {over}");
-        Rect screen = new(-CanvasScaler.Size / 2, CanvasScaler.Size);
-        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"the bubble {bubble} leaves the screen");
     }
 
     /// <summary>The note over the rune's buttons leaves its name, its pieces and the buttons themselves in view.</summary>

@@ -151,7 +151,7 @@ internal static class RuneScenes
 
     /// <summary>
     /// A player at level 3 puts the rune shown on the page, taps a place that opens later and presses the grey upgrade of the
-    /// rune, whose pieces are gone: each note stands over what was pressed.
+    /// rune, whose pieces are gone: each button's note stands over it, the place's under the places' card.
     /// </summary>
     [GalleryScene]
     private static void UIHallRuneNotes(GalleryStage stage)

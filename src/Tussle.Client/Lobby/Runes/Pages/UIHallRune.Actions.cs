@@ -164,13 +164,20 @@ public sealed partial class UIHallRune
 
     /// <summary>
     /// What a press on the page did, or why it did nothing, is told in a bubble over what was pressed, where the player looks:
-    /// a toast stood in the page's lower corner or on its title row, far from the button or place. A place of the lower row
-    /// is told of under itself, since over it the bubble lay on the upper row's runes and their names.
+    /// a toast stood in the page's lower corner or on its title row, far from the button or place. A place's note stands under
+    /// the places' card, clear of every place and of its count of runes placed: over an upper place the bubble lay on the page
+    /// selector, and under a lower one on that count and on the buttons beneath.
     /// </summary>
-    private void SayOver(Node pressed, string text) => UIPopupTips.ShowItem(pressed, text, SideToSayOn(pressed), NoteWidth);
+    private void SayOver(Node pressed, string text)
+    {
+        if (Array.Exists(ObjsUsed, place => place.Node == pressed))
+        {
+            UIPopupTips.ShowItem(_placesCard, text, eTipsPos.Below, NoteWidth);
+            return;
+        }
 
-    private eTipsPos SideToSayOn(Node pressed) =>
-        Array.FindIndex(ObjsUsed, place => place.Node == pressed) >= PlacesInTopRow ? eTipsPos.Below : eTipsPos.Above;
+        UIPopupTips.ShowItem(pressed, text, eTipsPos.Above, NoteWidth);
+    }
 
     private void AskOnceTheFriendsHaveCome()
     {

@@ -52,16 +52,20 @@ public sealed partial class UIHallRune
             Row(Space.Small, Hint("Rune_Replace_Prompt").Width(200), Button("CancelReplace", "Rune_Replace_Cancel",
                 ButtonKind.Secondary, OnClickDisequip).Small()).Fill(new Padding(Space.Small, 0))).Hidden();
 
+        _placesCard = Card(
+                Row(CellGap, ObjsUsed[..PlacesInTopRow]),
+                Row(CellGap, ObjsUsed[PlacesInTopRow..]),
+                Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small)))
+            .Pad(PlacesPadding).Grow();
+
+        // The buttons stand at the panel's foot: the room over them, under the card, is where the places' notes stand.
         return Column(Space.Medium,
                 Anchor("Top", selector.Fill(), ObjMask).Height(48).Grow(),
-                Card(
-                    Row(CellGap, ObjsUsed[..PlacesInTopRow]),
-                    Row(CellGap, ObjsUsed[PlacesInTopRow..]),
-                    Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small))).Pad(PlacesPadding).Grow(),
+                _placesCard,
+                SpacerDown(),
                 Row(Space.Small,
                     Button("Look", "Rune_Look", ButtonKind.Secondary, OnClickLook, "Eye").Small(),
-                    Button("ToRoles", "Rune_ToRoles", ButtonKind.Secondary, OnClickSkipToRole, "Roles").Small()),
-                SpacerDown())
+                    Button("ToRoles", "Rune_ToRoles", ButtonKind.Secondary, OnClickSkipToRole, "Roles").Small()))
             .Named("PagePanel").Width(PagePanelWidth).GrowDown();
     }
 

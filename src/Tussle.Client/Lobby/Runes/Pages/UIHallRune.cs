@@ -73,6 +73,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     private Button _btnEquip = null!;
     private Button _btnBlag = null!;
 
+    /// <summary>The card of the five places, under whose foot their notes stand.</summary>
+    private Node _placesCard = null!;
+
     /// <summary>The button or place whose press put a rune on or took it off, over which the answer is told.</summary>
     private Node? _dressPressed;
     private uint _selectRune;
