@@ -101,7 +101,9 @@ public sealed class StartCountdownTests : WorldTest
     // The start's words took the last figure's place, which had been found clear of the team for a figure: in Japanese the
     // words are five times as wide, and "スタート！" lay over the own hero's name and bounty. Whatever shows of the figure or
     // the words lies on no name and no badge over a name, in every language, at both sizes, before the team of the second
-    // tutorial battle and before a crowd of six on the arena.
+    // tutorial battle and before a crowd of six on the arena. The words that gave way stood gone in their first place while the
+    // team walked out under them, and in most cases the start showed for a quarter of a second of its 0.8: they look for a
+    // clear place again, and show for most of their time (a crowd of six leaves the wide Japanese words no place for a while).
     public static TheoryData<uint, string, int, int> CrowdsInEveryLanguageAtBothSizes()
     {
         TheoryData<uint, string, int, int> cases = [];
@@ -132,7 +134,8 @@ public sealed class StartCountdownTests : WorldTest
         Load(info);
 
         var checkedFrames = 0;
-        var sawStart = false;
+        var startFrames = 0;
+        var startShown = 0;
         List<(Rect Name, Rect LineAbove)> names = [];
         for (var frame = 0; frame < 600 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
         {
@@ -144,6 +147,7 @@ public sealed class StartCountdownTests : WorldTest
 
             var window = UIBattleStartCountdown.Instance;
             var words = window.StartNode.ActiveInHierarchy ? window.StartText : window.StartCountdownText;
+            startFrames += words == window.StartText ? 1 : 0;
             if (!words.Node.ActiveInHierarchy || (window.Root.GetComponent<CanvasGroup>()?.Alpha ?? 1) <= 0)
             {
                 continue;
@@ -154,11 +158,11 @@ public sealed class StartCountdownTests : WorldTest
             var shown = OnScreen(words.RectTransform.WorldRect);
             Assert.All(names, name => Assert.False(shown.Overlaps(name.Name), $"\"{words.Value}\" at {shown} lies on the name {name.Name}."));
             checkedFrames += names.Count > 0 ? 1 : 0;
-            sawStart |= window.StartNode.ActiveInHierarchy;
+            startShown += words == window.StartText ? 1 : 0;
         }
 
         Assert.True(checkedFrames > 30, $"Only {checkedFrames} frames showed the count over a crowd.");
-        Assert.True(sawStart, "The start's words never showed clear of the crowd.");
+        Assert.True(startShown * 5 >= startFrames * 2, $"The start's words showed in {startShown} of their {startFrames} frames.");
     }
 
     // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born

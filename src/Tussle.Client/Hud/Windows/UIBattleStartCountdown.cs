@@ -104,6 +104,10 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
                 CountDownAnim.Restart();
                 AudioManager.Instance.PlaySound(CountDownAduio);
             }
+            else
+            {
+                KeepInSight(StartCountdownText);
+            }
 
             yield return null;
         }
@@ -113,7 +117,12 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         StartNode.SetActive(true);
         StandClearOfNames(StartText);
         StartAnim.Restart();
-        yield return Wait.Seconds(StartAnim.GetLength());
+        float end = Clock.Time + StartAnim.GetLength();
+        while (Clock.Time < end)
+        {
+            yield return null;
+            KeepInSight(StartText);
+        }
 
         StartNode.SetActive(false);
         DestroyInstance();
@@ -133,6 +142,18 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             WithBadges = true,
             FadedAlpha = NameGiveWay.GoneAlpha,
         });
+    }
+
+    /// <summary>
+    /// Where the figure or the start's words have gone for a name that walked under them, they look for a place clear of the
+    /// crowd again, so that a player sees the count and the start while the team moves about under them.
+    /// </summary>
+    private void KeepInSight(Text words)
+    {
+        if (_giveWay.Shown == NameGiveWay.GoneAlpha)
+        {
+            StandClearOfNames(words);
+        }
     }
 
     /// <summary>
