@@ -869,6 +869,58 @@ public sealed class NamesInACrowdTests : WorldTest
         });
     }
 
+    // On the second tutorial battle's arena a team mate and an enemy standing together a few cells north of the own hero, their
+    // heads just under the mode's bar, were seen with their names and bounties on each other, read as one name. Each name
+    // stands clear of the other's and its bar, and of the mode's bar.
+    [Theory]
+    [InlineData(1280, 720, 0.0, 0.2, 0.1)]
+    [InlineData(2340, 1080, 0.0, 0.2, 0.1)]
+    [InlineData(2340, 1080, -0.6, 0.5, 0.5)]
+    [InlineData(2340, 1080, 0.8, -0.3, 1.0)]
+    [InlineData(1280, 720, -0.4, 0.6, 0.5)]
+    [InlineData(2340, 1080, 0.3, 0.35, 0.3, "メンダー", "ハチ使い")]
+    [InlineData(2340, 1080, -0.2, -0.5, 0.8, "メンダー", "ハチ使い")]
+    public void AMateAndAnEnemyWithTheirHeadsUnderTheBarHaveTheirNamesApart(
+        int width, int height, double aside, double across, double under, string? matesName = null, string? enemysName = null)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill, shape: info =>
+        {
+            info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!;
+            var host = info.PlayerDatas[0];
+            var mate = info.PlayerDatas.First(player => player != host && player.CampId == host.CampId);
+            var enemy = info.PlayerDatas.First(player => player.CampId != host.CampId);
+            (mate.UserName, enemy.UserName) = (matesName ?? "Mate", enemysName ?? "Enemy");
+        });
+        Entity[] knot = [.. new[] { matesName ?? "Mate", enemysName ?? "Enemy" }.Select(name => heroes.Single(hero => hero.OwnerPlayer!.UserName == name))];
+        Assert.True(knot[0].CampId == Host.CampId && knot[1].CampId != Host.CampId, "The knot is not a mate and an enemy.");
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
+        var head = knot[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(knot[0].Transform2D.Pos);
+        var home = Host.Transform2D.Pos;
+        var spot = home + V(aside, 0);
+        while (OnScreen(spot, head).Y < bar.YMin - (under * bar.Height))
+        {
+            spot += V(0, 0.05);
+        }
+
+        void StandUnderTheBar()
+        {
+            Host.Transform2D.Pos = home;
+            knot[0].Transform2D.Pos = spot;
+            knot[1].Transform2D.Pos = spot + V(across, -0.05);
+        }
+
+        Context.FrameActionCallback += StandUnderTheBar;
+        Step(40);
+        Context.FrameActionCallback -= StandUnderTheBar;
+
+        var overlaps = string.Join("; ", Overlaps(knot));
+        Assert.True(overlaps.Length == 0, overlaps);
+        Assert.All(knot.Where(IsNameDrawn), hero =>
+            Assert.False(FieldOnScreen(OutlinedNameRect(hero)).Overlaps(bar), $"The name {FieldOnScreen(OutlinedNameRect(hero))} lies under the mode's bar {bar}."));
+        Assert.True(knot.Count(IsNameDrawn) == 2, "A name of the two is not shown.");
+    }
+
     // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
     // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
     [Theory]
@@ -1615,4 +1667,7 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
         return true;
     }
+
+    // The arena of the second tutorial battle.
+    private const uint PracticeArena = 20002;
 }
