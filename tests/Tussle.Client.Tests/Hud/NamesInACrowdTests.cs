@@ -836,6 +836,8 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, 1, 0.4, 0.3)]
     [InlineData(2340, 1080, -1, 0.5, -0.3)]
     [InlineData(1280, 720, 1, 0.6, 0.1)]
+    [InlineData(2340, 1080, 1, 0.6, 0.1)]
+    [InlineData(2340, 1080, 1, 0.3, 0.2)]
     public void AKnotAtTheScreensSideStepsItsNamesInApart(int width, int height, int side, double across, double up)
     {
         Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
