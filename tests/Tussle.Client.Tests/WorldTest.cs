@@ -12,6 +12,9 @@ public abstract class WorldTest : WindowTest
 
     protected const string ModelRes = "Test/Model";
 
+    /// <summary>The arena of the second tutorial battle, where its team waits in a born point four cells wide.</summary>
+    protected const uint PracticeArena = 20002;
+
     private const uint MeadowSurfaceId = 101;
 
     private uint _nextResId = RoleId + 1;

@@ -1669,7 +1669,4 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
         return true;
     }
-
-    // The arena of the second tutorial battle.
-    private const uint PracticeArena = 20002;
 }

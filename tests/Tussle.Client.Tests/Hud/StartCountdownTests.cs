@@ -206,8 +206,6 @@ public sealed class StartCountdownTests : WorldTest
         Assert.True(checkedFrames > 30);
     }
 
-    private const uint PracticeArena = 20002;
-
     private static Rect OnScreen(Rect world)
     {
         var ui = UISystem.Instance.Camera;
