@@ -3545,6 +3545,73 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
+    // A fight just under the own hero left the computer's take-over no place clear of the heroes: its wide plate lay across
+    // their bodies every time the game took over an idle player. Where it finds no room, it fades over them as over a grave.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheComputersTakeOverFadesOverAFightUnderTheOwnHero(int width, int height)
+    {
+        ShowIn(Localization.Japanese, width, height);
+        StartBattle(GameMode.Kill, players: 6);
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToList();
+        var home = Host.Transform2D.Pos;
+        var fight = new[] { V(-1.5, 0), V(1.5, -0.7), V(-1, -1.4), V(1, -2.1), V(0, -2.8) };
+        var below = V(0, -2);
+        void HoldTheFight()
+        {
+            Host.Transform2D.Pos = home;
+            for (var i = 0; i < others.Count; i++)
+            {
+                others[i].Transform2D.Pos = home + below + fight[i % fight.Length];
+            }
+        }
+
+        Context.FrameActionCallback += HoldTheFight;
+        UIHangUpNotify.Show(0);
+        var note = UIHangUpNotify.Instance.HangeUpNode;
+        var coveredOnce = false;
+        foreach (var depth in new[] { 1.2, 1.6, 2 })
+        {
+            below = V(0, -depth);
+            StepSeconds(1);
+
+            // Heroes who swing step the note from place to place now and then: it fades over them once it has stood over
+            // them for as long as a fade takes.
+            var (standing, since) = (note.RectTransform.WorldRect, 0);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Step();
+                var place = note.RectTransform.WorldRect;
+                (standing, since) = place == standing ? (standing, since + 1) : (place, 0);
+                if (since > 12 && BodiesOnCanvas().Any(place.Overlaps))
+                {
+                    coveredOnce = true;
+                    Assert.True(note.GetComponent<CanvasGroup>()!.Alpha == NameGiveWay.GivenWayAlpha, $"At {depth} cells under the own hero, the take-over {place} stands whole over the fight.");
+                }
+            }
+        }
+
+        Assert.True(coveredOnce, "The take-over found room clear of the fight at every depth.");
+
+        // Once the fight has moved off, the note stands whole again.
+        Context.FrameActionCallback -= HoldTheFight;
+        void Leave()
+        {
+            Host.Transform2D.Pos = home;
+            foreach (var hero in others)
+            {
+                hero.Transform2D.Pos = home + V(0, 4);
+            }
+        }
+
+        Context.FrameActionCallback += Leave;
+        StepSeconds(1);
+        Context.FrameActionCallback -= Leave;
+        Assert.False(BodiesOnCanvas().Any(note.RectTransform.WorldRect.Overlaps), "A hero still stands under the take-over.");
+        Assert.Equal(1, note.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     // The runes in use stood bare over the field's lower right, their badges reading as something lying there: on the own boss,
     // on a gem on its stand or on a mate's grave. They stand on a plate of their own, round their names, shown while one is in use.
     // On a see-through dark plate a rune still read as a tile on the ground: the plate is solid, as the goal line's is.

@@ -50,11 +50,12 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         AnnouncementColumn.Join(AnnouncementColumn.IdleNote, LeftTimeNode);
         AnnouncementColumn.Join(AnnouncementColumn.IdleNote, HangeUpNode);
 
-        // The column keeps off a downed mate's grave where it finds room; where the own hero and the buttons under it leave
-        // none, the note fades over the grave, its name and its ring, which the player has to walk to.
+        // The column keeps off a downed mate's grave and the heroes where it finds room; where the own hero and the buttons
+        // under it leave none, the note fades over the grave, its name and its ring, which the player has to walk to, and over
+        // the heroes fighting under the own hero, whose bodies its wide plate hid every time the computer took over.
         foreach (Node note in (ReadOnlySpan<Node>)[LeftTimeNode, HangeUpNode])
         {
-            note.Attach(new NameGiveWay { Group = note.Attach(new CanvasGroup()), Parts = [note], WithGraves = true });
+            note.Attach(new NameGiveWay { Group = note.Attach(new CanvasGroup()), Parts = [note], WithGraves = true, WithBodies = true });
         }
     }
 
