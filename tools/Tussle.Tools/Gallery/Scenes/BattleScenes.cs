@@ -494,6 +494,37 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// The note that the computer has taken over, with a fight just under the own hero that leaves it no place clear of the
+    /// heroes: it fades over their bodies.
+    /// </summary>
+    [GalleryScene]
+    private static void IdleNoteOverAFight(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> others = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Vector2d home = host.Transform2D.Pos;
+        (long X, long Y)[] fight = [(-3, -4), (3, -6), (-2, -8), (2, -10), (0, -12)];
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < others.Count; i++)
+            {
+                (long x, long y) = fight[i % fight.Length];
+                others[i].Transform2D.Pos = home + new Vector2d(x * FixedMath.One / 2, y * FixedMath.One / 5);
+            }
+        }
+
+        context.FrameActionCallback += Stand;
+        UIHangUpNotify.Show(0);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>The note that the computer has taken over, with a downed team mate's grave just under the own hero.</summary>
     [GalleryScene]
     private static void IdleNoteOverAGrave(GalleryStage stage)
