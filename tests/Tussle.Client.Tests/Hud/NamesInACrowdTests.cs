@@ -825,6 +825,30 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.XMin <= head && head <= name.XMax, $"The name {name} no longer stands over its hero's head at {head}.");
     }
 
+    // A short name's star badge and bar reach past its sides: at the screen's right side "Jam" showed whole while its "x1"
+    // and the end of its bar were cut there. The name steps in until its badge and bar show whole too.
+    [Theory]
+    [InlineData(1280, 720, -1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2340, 1080, -1)]
+    [InlineData(2340, 1080, 1)]
+    public void AShortNameAtTheScreensSideShowsWholeWithItsBadgeAndBar(int width, int height, int side)
+    {
+        var (other, head) = MateWithItsHeadAt(width, height, side, (_, _) => side < 0 ? width * 0.01f : width * 0.99f, mateName: "Jam");
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        var badge = ShownBadges().Select(FieldOnScreen).Single(shown => Math.Abs(shown.Center.X - name.Center.X) < shown.Width);
+        var bar = FieldOnScreen(BarRect(other));
+        Assert.True(badge.Width > name.Width, $"The badge {badge} is no wider than the name {name}.");
+        foreach (var (part, drawn) in new[] { ("name", name), ("badge", badge), ("bar", bar) })
+        {
+            Assert.True(drawn.XMin >= 0 && drawn.XMax <= width, $"The {part} {drawn} is cut by the screen's side.");
+        }
+
+        // The name stands a little aside of a head so near the side, its bar still over it.
+        Assert.True(bar.XMin <= head && head <= bar.XMax, $"The bar {bar} no longer stands over its hero's head at {head}.");
+    }
+
     // A red Stoker and a blue Mender at the right side of a wide screen were seen with their names on one spot, one over the
     // other, neither readable: a mate and an enemy at a side, the one in sight and the other as far in or just past it, have
     // their names stepped in whole and apart.
@@ -1186,9 +1210,9 @@ public sealed class NamesInACrowdTests : WorldTest
     /// across the screen in pixels worked out from half the width of the mate's body and of its name in pixels; gives the mate and
     /// where its head then stands across the screen.
     /// </summary>
-    private (Entity Mate, float Head) MateWithItsHeadAt(int width, int height, int side, Func<float, float, float> pixel)
+    private (Entity Mate, float Head) MateWithItsHeadAt(int width, int height, int side, Func<float, float, float> pixel, string mateName = "Thistlewhisker")
     {
-        var other = LoadTheOwnTeamInRealRoles(width, height, mateName: "Thistlewhisker")[0];
+        var other = LoadTheOwnTeamInRealRoles(width, height, mateName: mateName)[0];
         var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
         var rest = hud.NameNode!.LocalPosition.Y;
         var home = Host.Transform2D.Pos;

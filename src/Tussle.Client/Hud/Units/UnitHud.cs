@@ -1226,7 +1226,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// The sideways step that keeps the name whole within the screen's left and right sides while some of its hero's body is in
     /// sight, so that a hero at a side is named in sight, the name over what shows of it. The name of a hero wholly past a side
     /// steps out of sight with it, so that no piece of the name peeks in at the side. A name beside the pieces in the corner
-    /// keeps left of their side, in the battle's world, as well.
+    /// keeps left of their side, in the battle's world, as well. The name goes with the badge over it and the bar under it,
+    /// which reach past a short name's sides: a short name stood whole at the side with its count and bar cut there.
     /// </summary>
     private float InsideTheScreensSides(Vector3 rest, float shift, float cornersLeft)
     {
@@ -1237,7 +1238,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         float left = camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).X;
         float right = camera.ScreenToWorldPoint(new Vector3(Screen.Width, 0, 0)).X;
-        float half = _nameWidth / 2;
+        float half = BlockWidth / 2;
         float body = BarWidth() / 2;
         if (rest.X + body <= left)
         {
