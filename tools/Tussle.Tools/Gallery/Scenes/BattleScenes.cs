@@ -494,6 +494,39 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>A team mate with a short name just inside the screen's right side: its name steps in with its badge and bar.</summary>
+    [GalleryScene]
+    private static void ShortNameAtTheScreensSide(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas[0].IsComputer = false;
+            info.PlayerDatas.ForEach(player => player.UserName = player.ID == info.PlayerDatas[0].ID ? player.UserName : "Jam");
+        });
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).X < Screen.Width * 0.99f)
+        {
+            spot += new Vector2d(FixedMath.One / 20, 0);
+        }
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = spot;
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>
     /// The note that the computer has taken over, with a fight just under the own hero that leaves it no place clear of the
     /// heroes: it fades over their bodies.
