@@ -1607,6 +1607,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData("AttackStick", true, 1280, 720)]
     [InlineData("TakeCover", false, 1280, 720)]
     [InlineData("TakeCover", true, 2340, 1080)]
+    [InlineData("ChangeRole", false, 2340, 1080)]
+    [InlineData("ChangeRole", true, 1280, 720)]
     public void AControlGivesWayToAHerosBodyOrAPickUpUnderIt(string piece, bool pickUp, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -1627,6 +1629,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         void StandInTheField() => Host.Transform2D.Pos = field;
         Context.FrameActionCallback += StandInTheField;
         StepSeconds(3);
+        if (piece == "ChangeRole")
+        {
+            // Change role shows while the fallen hero waits to come back.
+            Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(1.5f);
+        }
+
         var (face, group, faded) = ControlNamed(piece);
         var centre = face.RectTransform.WorldRect.Center;
         Assert.Equal(1, group.Alpha);
@@ -1705,6 +1714,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             "Bag" => (Screen.Node.FindDescendant("Items")!.Find("Open")!, Screen.Node.FindDescendant("Items")!.Find("Open")!, NameGiveWay.GivenWayAlpha),
             "AttackStick" => (Screen.AtkStick.DisplayObject!, Screen.AtkStick.DisplayObject!, NameGiveWay.GivenWayAlpha),
             "TakeCover" => (Screen.TakeCoverNode, Screen.TakeCoverNode, NameGiveWay.GivenWayAlpha),
+            "ChangeRole" => (Screen.ChangeRoleNode, Screen.ChangeRoleNode, NameGiveWay.GivenWayAlpha),
             _ => (Screen.SignalButtons[0].Node, Screen.Node.FindDescendant("Calls")!, NameGiveWay.GivenWayAlpha),
         };
         face.SetActive(true);

@@ -97,8 +97,7 @@ public sealed partial class UIBattle
             DownedNode = Row(Space.Small, Label("Controls_Downed", TextSize.Small))
                 .Named("Downed").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.LowerCenter, DownedHintX, DownedHintY).Hidden(),
             // On the bottom row with the controls: in the middle it stood over the field where the hero is at home or fell.
-            ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
-                .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node,
+            ChangeRoleNode = BuildChangeRole(),
             InputBlock = Layer("InputBlock").Attach(new HitArea()).Node.Hidden());
         AnnouncementColumn.GiveWayToNames(ReviveNode);
         AnnouncementColumn.GiveWayToNames(OutOfLivesNode);
@@ -149,6 +148,26 @@ public sealed partial class UIBattle
             InUse = () => stick.Active,
         });
         return stick;
+    }
+
+    /// <summary>
+    /// Change role, shown while the hero is at home or waits to come back: it stands over the field beside the move stick, where
+    /// the fight goes on round a fallen hero, so it gives way to the heroes, their names and badges and the pick-ups under it
+    /// as the controls on the bottom row do.
+    /// </summary>
+    private Node BuildChangeRole()
+    {
+        Node button = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
+            .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node;
+        button.Attach(new NameGiveWay
+        {
+            Group = button.Attach(new CanvasGroup()),
+            Parts = [button],
+            WithBadges = true,
+            WithBodies = true,
+            WithPickUps = true,
+        });
+        return button;
     }
 
     private Node BuildMenu()
