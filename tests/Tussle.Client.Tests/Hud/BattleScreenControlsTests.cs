@@ -1608,6 +1608,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData("TakeCover", false, 1280, 720)]
     [InlineData("TakeCover", true, 2340, 1080)]
     [InlineData("ChangeRole", false, 2340, 1080)]
+    [InlineData("Menu", true, 1280, 720)]
+    [InlineData("Menu", false, 2340, 1080)]
     [InlineData("ChangeRole", true, 1280, 720)]
     public void AControlGivesWayToAHerosBodyOrAPickUpUnderIt(string piece, bool pickUp, int width, int height)
     {
@@ -1664,7 +1666,10 @@ public sealed class BattleScreenControlsTests : WorldTest
 
             StepSeconds(1);
             Assert.False(NameOnCanvas(other).Overlaps(face.RectTransform.WorldRect), $"The hero's name {NameOnCanvas(other)} lies on the {piece} {face.RectTransform.WorldRect}.");
-            Assert.True(BodyOnCanvas(other).Contains(centre), $"The hero's body {BodyOnCanvas(other)} is not under the {piece}'s middle {centre}.");
+            // From the feet to the head: at the screen's top the name steps down under the menu, over the hero's body.
+            var (across, feet, head) = (BodyOnCanvas(other), OnCanvas(other.PerformerCtrl.CurPos.ToVector2()), OnCanvas(other.PerformerCtrl.HeadPos.ToVector2()));
+            var body = Rect.FromMinMax(new Vector2(across.XMin, feet.Y), new Vector2(across.XMax, head.Y));
+            Assert.True(body.Contains(centre), $"The hero's body {body} is not under the {piece}'s middle {centre}.");
             Context.FrameActionCallback -= StandUnderIt;
         }
 
@@ -1715,6 +1720,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             "AttackStick" => (Screen.AtkStick.DisplayObject!, Screen.AtkStick.DisplayObject!, NameGiveWay.GivenWayAlpha),
             "TakeCover" => (Screen.TakeCoverNode, Screen.TakeCoverNode, NameGiveWay.GivenWayAlpha),
             "ChangeRole" => (Screen.ChangeRoleNode, Screen.ChangeRoleNode, NameGiveWay.GivenWayAlpha),
+            "Menu" => (Screen.StatisticsBtn.Node, Screen.StatisticsBtn.Node.Parent!, NameGiveWay.GivenWayAlpha),
             _ => (Screen.SignalButtons[0].Node, Screen.Node.FindDescendant("Calls")!, NameGiveWay.GivenWayAlpha),
         };
         face.SetActive(true);

@@ -181,8 +181,19 @@ public sealed partial class UIBattle
             NetworkStatusIcon = NetworkStatus().Node).Named("Menu");
 
         // A hero in the screen's upper left corner has its name step down under the menu, as under the calls in the other corner:
-        // a name stepped up over a mate's would otherwise lie under the buttons and the ping, which do not fade.
+        // a name stepped up over a mate's would otherwise lie under the buttons and the ping.
         menu.Attach(new FieldTopPiece());
+
+        // A hero who walks into the corner keeps its name below the menu, but its head and body stood hidden behind the
+        // buttons: they give way to its body, and to what lies there to be picked up, as the calls in the other corner do.
+        var group = menu.Attach(new CanvasGroup());
+        menu.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [SettingBtn.Node, StatisticsBtn.Node, RoleInfoBtn.Node, SuccessCondNode, NetworkStatusIcon],
+            WithBodies = true,
+            WithPickUps = true,
+        });
         return menu;
     }
 
