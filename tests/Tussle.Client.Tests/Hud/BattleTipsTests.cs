@@ -328,26 +328,30 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // A hero at the screen's very top stood behind the mode's bar and the zone's tag under it, unseen: both give way to a body
-    // under them as to a name. The bar's dark plate alone fades there, the score over it and the clock staying whole: with the
-    // whole bar faded, a player fighting at the screen's top lost the score and the clock for as long as the fight went on.
+    // under them as to a name. The bar's plates and pictures fade there, the score over it and the clock staying whole: with
+    // the whole bar faded, a player fighting at the screen's top lost the score and the clock for as long as the fight went
+    // on, and with the dark plate alone faded, Last Stand's wave and fallen plates stood solid over a hero's head.
     [Theory]
     [InlineData(GameMode.CtrlArea)]
     [InlineData(GameMode.Kill)]
-    public void TheModesBarsPlateAndAStateTagFadeOverAHerosBodyWhileTheScoreAndClockStayWhole(GameMode mode)
+    [InlineData(GameMode.Defense)]
+    public void TheModesBarsPlatesAndAStateTagFadeOverAHerosBodyWhileTheScoreAndClockStayWhole(GameMode mode)
     {
         // Two heroes, far apart, so that a piece laid on one's feet lies on no name.
         Load(ComputerBattle(mode, players: 2));
         StepSeconds(2);
         var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
         var plate = bar.Find("Plate")!;
+        var figure = bar.GetComponentsInChildren<Text>().First(text => text.Node.ActiveInHierarchy && !text.Characters.IsEmpty).Node;
+        var whole = bar.GetComponentsInChildren<Image>().ToDictionary(image => image, image => DrawnAlpha(image.Node) * image.Alpha);
         // The plate shows faintly, a tag's words with their plate not at all; the bar's figures and the clock stay whole.
-        List<(Node Moved, Node Part, Node? Fades, float Alpha, Node? StaysWhole)> pieces = [(bar, bar, plate, NameGiveWay.GivenWayAlpha, bar)];
+        List<(Node Moved, Node Part, Node? Fades, float Alpha, Node? StaysWhole)> pieces = [(bar, bar, plate, NameGiveWay.GivenWayAlpha, figure)];
         if (mode == GameMode.CtrlArea)
         {
             var held = TheHeldZonesTagStandingStill();
             pieces.Add((held.Parent!, held, held, NameGiveWay.GoneAlpha, null));
         }
-        else
+        else if (mode == GameMode.Kill)
         {
             var clock = UITimeCounter.Instance.TimeLabel.Node;
             pieces.Add((clock, clock, null, 1, clock));
@@ -372,6 +376,14 @@ public sealed class BattleTipsTests : WorldTest
             if (staysWhole is not null)
             {
                 Assert.True(ShownOf(staysWhole) == 1, $"The {staysWhole.Name} shows at {ShownOf(staysWhole)} over a hero's body.");
+            }
+
+            if (moved == bar)
+            {
+                var pictures = bar.GetComponentsInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Name != "Plate").ToList();
+                Assert.All(pictures, picture => Assert.True(
+                    DrawnAlpha(picture.Node) * picture.Alpha <= (whole[picture] * NameGiveWay.GivenWayAlpha) + 0.001f,
+                    $"The bar's picture {picture.Node.Name} shows at {DrawnAlpha(picture.Node) * picture.Alpha} over a hero's body."));
             }
 
             moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);

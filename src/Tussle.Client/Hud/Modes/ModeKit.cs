@@ -37,8 +37,9 @@ internal static class ModeKit
     /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
     /// behind is named over its head, under the bar. The bar's plates and pictures fade over a name, its words and figures
     /// staying whole over it: with the whole bar faded, a name over its hero's head there took the place of the own score
-    /// in a battle's last seconds. Over a hero's body only its dark plate fades, so that a hero at the screen's top is seen
-    /// through it while the score over it still reads in full. Once the battle has ended, the bar stays whole: the final score
+    /// in a battle's last seconds. Over a hero's body they fade as well, the words and figures again staying whole, so that a
+    /// hero at the screen's top is seen through the bar while the score over it still reads in full: with the dark plate
+    /// alone faded, Last Stand's wave and fallen plates stood solid over a hero's head. Once the battle has ended, the bar stays whole: the final score
     /// under the banner was faint over the names standing under it on the last frame, and a player never saw it.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
@@ -56,6 +57,7 @@ internal static class ModeKit
             Backdrops = pictures,
             Parts = [bar],
             WithBadges = true,
+            WithBodies = true,
             ReachBelow = -BarTouchesNames,
             InUse = BattleHasEnded,
         });
