@@ -93,6 +93,28 @@ public sealed class MapObjectTests : WorldTest
             DrawnBefore(crystal, part), $"The crystal is drawn over the hero's {part.Node.Name}."));
     }
 
+    // The Stoker's fire hid the hero standing in it, name and bar and all: its flames rise round the heroes in it, drawn under
+    // them, so that the player sees both the hero and the fire that burns it.
+    [Theory]
+    [InlineData(10311u)]
+    [InlineData(10313u)]
+    public void TheFlamesOfAFireRiseUnderTheHeroStandingInIt(uint fire)
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var patch = Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = fire, Pos = Host.Transform2D.Pos })!;
+        StepSeconds(0.5f);
+
+        var flames = patch.PerformerCtrl.RootNode.GetComponentsInChildren<ParticleSystem>();
+        Assert.NotEmpty(flames);
+        // What the hero lays flat on the ground, such as the shock of its landing, lies under the flames too.
+        var hero = Host.PerformerCtrl.RootNode.GetComponentsInChildren<Renderer>()
+            .Where(part => part.Enabled && part.Node.ActiveInHierarchy && part.SortingLayer != SortingLayer.Ground).ToList();
+        Assert.NotEmpty(hero);
+        Assert.All(flames, flame => Assert.All(hero, part => Assert.True(
+            DrawnBefore(flame, part), $"The fire's {flame.Node.Name} is drawn over the hero's {part.Node.Name}.")));
+    }
+
     // A hero in the zone's middle stands over its crystal, which is drawn under the name and bar: its bright shape stood behind
     // them and broke them up, a letter of the name lost against it. It fades while a hero's name or body lies over it, and shows
     // whole again once the hero has gone.

@@ -33,8 +33,8 @@ internal static class BulletTemplates
         Summon("turret", Turret);
         Summon("mine", () => Placed(0.95f, Picture("Mine", 0.7f).At(0, 0.12f)));
         Summon("top_hat", () => Placed(1, Picture("Hat", 0.8f).At(0, 0.3f).Bobbing(0.1f, 0.8f)));
-        Summon("fire_patch", () => Placed(3.3f, Picture("Scorch", 3.1f).Flat(), Rising("Flame", 22, 0.6f, 1.3f)));
-        Summon("embers", () => Placed(0.6f, Rising("Flame", 5, 0.36f, 0.16f).At(0, 0.1f)));
+        Summon("fire_patch", () => Placed(3.3f, Picture("Scorch", 3.1f).Flat(), Rising("Flame", 22, 0.6f, 1.3f).UnderFigures()));
+        Summon("embers", () => Placed(0.6f, Rising("Flame", 5, 0.36f, 0.16f).At(0, 0.1f).UnderFigures()));
         Summon("hornet", () => Flyer("Hornet", 0.85f));
         Summon("guard_bee", () => Flyer("Guard", 0.75f));
         Summon("swarm", Swarm);

@@ -95,6 +95,12 @@ internal static class CombatParts
 
     public static Node InFront(this Node node) => node.Sorted(SortingLayer.Default, OverFigures);
 
+    /// <summary>
+    /// Drawn on the ground under the heroes, over what lies flat there: the flames of a fire that a hero stands in rise round
+    /// the hero, not over its body, name and bar, which they hid from the player who stood in the fire.
+    /// </summary>
+    public static Node UnderFigures(this Node node) => node.Sorted(SortingLayer.Ground, OverDecor + 1);
+
     public static Node Spinning(this Node node, float degreesPerSecond)
     {
         return node.AddComponent(new EffectRotate { SpeedZ = degreesPerSecond }).Node;

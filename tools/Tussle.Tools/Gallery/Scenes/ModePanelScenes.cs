@@ -256,6 +256,31 @@ internal static class ModePanelScenes
         void Drop(Vector2 onCanvas) => context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
     }
 
+    /// <summary>The own hero and a team mate standing in a Stoker's fire, its flames rising round them.</summary>
+    [GalleryScene]
+    private static void HeroesStandingInAFire(GalleryStage stage)
+    {
+        const uint FirePatch = 10311;
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 7);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        Vector2d field = host.Transform2D.Pos + new Vector2d(6 * FixedMath.One, 0);
+        void Stand()
+        {
+            host.Transform2D.Pos = field;
+            mate.Transform2D.Pos = field + new Vector2d(FixedMath.One, FixedMath.One / 2);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = FirePatch, Pos = field });
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>
     /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
     /// leaves it.
