@@ -1677,6 +1677,32 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(faded, group.Alpha);
     }
 
+    // A lightning's warning lay unseen under the clip's count for the second before it struck: the controls over the field
+    // give way to the weather's warnings as to a pick-up.
+    [Theory]
+    [InlineData("Reload", 1280, 720)]
+    [InlineData("Skill", 2340, 1080)]
+    public void AControlGivesWayToALightningsWarningUnderIt(string piece, int width, int height)
+    {
+        const uint Lightning = 17;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var field = Host.Transform2D.Pos + V(14, 0);
+        void StandInTheField() => Host.Transform2D.Pos = field;
+        Context.FrameActionCallback += StandInTheField;
+        StepSeconds(3);
+        var (face, group, faded) = ControlNamed(piece);
+        Assert.Equal(1, group.Alpha);
+
+        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = Lightning, Pos = FieldUnder(face.RectTransform.WorldRect.Center) });
+        StepSeconds(0.5f);
+        Context.FrameActionCallback -= StandInTheField;
+        Assert.Equal(faded, group.Alpha);
+    }
+
     // The ball and the carts are run to as a pick-up is: the Escort cart lay unseen under the bag and the clip's count, the
     // ball under a skill's name. The bag shows either through itself.
     [Theory]

@@ -6,8 +6,9 @@ namespace Tussle.Client.World;
 /// <summary>
 /// Where the things that a hero may pick up lie on the screen: heal packs, boots, orbs and the like, skills on the ground, and
 /// gems, hens, flags and the rugby ball lying free; and the football and the carts that a mode is played with, which a hero
-/// runs to as to a pick-up. The pieces of the battle screen over the field that give way to a hero's body give way to them too, so that what
-/// lies under the move stick, the skill buttons or the bag is not hidden.
+/// runs to as to a pick-up; and the weather's lightning warnings and tornadoes, which a hero runs from. The pieces of the battle
+/// screen over the field that give way to a hero's body give way to them too, so that what lies under the move stick, the skill
+/// buttons or the bag is not hidden: a lightning's warning lay unseen under the clip's count for the second before it struck.
 /// </summary>
 public static class PickUpsOnScreen
 {
@@ -39,7 +40,10 @@ public static class PickUpsOnScreen
         || entity.GetComponent<ComFootBall>() is not null
         || entity.GetComponent<ComRugby>() is { State: not RugbyState.Holding }
         || entity.GetComponent<ComEscortObject>() is not null
-        || entity.GetComponent<ComTwoWayEscortObject>() is not null;
+        || entity.GetComponent<ComTwoWayEscortObject>() is not null
+        || entity.Res.PerformerRes.ResPath?.StartsWith(WeatherFolder, StringComparison.Ordinal) == true;
+
+    private const string WeatherFolder = "AbRes/Weather/";
 
     // What the drawings of the pick-up cover together; false while none shows, as for one hidden from the own camp.
     private static bool TryGetDrawn(Node root, out Rect drawn)
