@@ -3393,18 +3393,42 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The camera keeps the own hero in the screen's middle, where a victory's trophy and ribbon stood over it: the winner never
-    // saw its own hero win. The sign of an outcome stands over the hero's name and the ribbon under its feet.
+    // saw its own hero win. The sign of an outcome stands over the hero and the ribbon under it, with its name between them
+    // wherever the name stands: in front of a row of heroes it steps under the feet, off the face behind, where it lay under a
+    // ribbon in a fixed place. By the map's corner, where the camera stops at the edge, the hero stands off the middle.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AnEndBannerLeavesTheOwnHeroInSight(int width, int height)
+    [InlineData(1280, 720, "in the middle")]
+    [InlineData(2340, 1080, "in the middle")]
+    [InlineData(1280, 720, "in front of a row")]
+    [InlineData(2340, 1080, "in front of a row")]
+    [InlineData(1280, 720, "by the map's corner")]
+    [InlineData(2340, 1080, "by the map's corner")]
+    public void AnEndBannerLeavesTheOwnHeroInSight(int width, int height, string where)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        StartBattle(GameMode.Kill);
-        var middle = V(Context.Map.Width / 2, Context.Map.Height / 2);
-        void StandInTheMiddle() => Host.Transform2D.Pos = middle;
-        Context.FrameActionCallback += StandInTheMiddle;
+        StartBattle(GameMode.Kill, players: 4);
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToArray();
+        var home = where == "by the map's corner" ? V(2, 2) : V(Context.Map.Width / 2, Context.Map.Height / 2);
+        var row = where == "in front of a row" ? home + V(0, 0.4) : home + V(8, 8);
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            for (var i = 0; i < others.Length; i++)
+            {
+                others[i].Transform2D.Pos = row + V(i - 1, 0);
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
         StepSeconds(2);
+        // The row steps back from just behind the hero until its faces lie where the own name stood.
+        for (var i = 0; i < 8 && where == "in front of a row" && Host.PerformerCtrl.HudNameLift >= 0; i++)
+        {
+            row += V(0, 0.2);
+            Step(15);
+        }
+
+        Assert.Equal(where == "in front of a row", Host.PerformerCtrl.HudNameLift < 0);
 
         UIBattleEndWin.CreateInstance();
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndWin.Instance, UIBattleEndWin.DestroyInstance, "Trophy");
@@ -3412,22 +3436,33 @@ public sealed class BattleScreenControlsTests : WorldTest
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndLose.Instance, UIBattleEndLose.DestroyInstance, "Skull");
         UIBattleEndDraw.CreateInstance();
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndDraw.Instance, UIBattleEndDraw.DestroyInstance, "Shield");
-        Context.FrameActionCallback -= StandInTheMiddle;
+        Context.FrameActionCallback -= Stand;
     }
 
     private static void AssertTheBannerLeavesTheHeroInSight(Component shown, Action destroy, string sign)
     {
         Node banner = shown.Node;
         StepSeconds(1.5f);
-        Rect hero = BodyOnCanvas(Host).Union(NameOnCanvas(Host));
+        Rect hero = OwnFigureOnCanvas();
+        Rect screen = Screen.Node.RectTransform.WorldRect;
+        screen = Rect.FromMinMax(screen.Min - Vector2.One, screen.Max + Vector2.One);
         foreach (var part in new[] { sign, "Ribbon" })
         {
             Rect drawn = banner.FindDescendant(part)!.RectTransform.WorldRect;
             Assert.False(drawn.Overlaps(hero), $"The banner's {part} {drawn} covers the own hero {hero}.");
+            Assert.True(screen.Contains(drawn.Min) && screen.Contains(drawn.Max), $"The banner's {part} {drawn} leaves the screen {screen}.");
         }
 
         destroy();
         Step();
+    }
+
+    /// <summary>Where the own hero stands on the canvas with its name, wherever the name stands: from its feet up to its head.</summary>
+    private static Rect OwnFigureOnCanvas()
+    {
+        var feet = OnCanvas(new Vector2(Host.PerformerCtrl.CurPos.X, Host.PerformerCtrl.CurPos.Y));
+        var head = OnCanvas(new Vector2(Host.PerformerCtrl.HudPos.X, Host.PerformerCtrl.HudPos.Y));
+        return Rect.FromMinMax(Vector2.Min(feet, head), Vector2.Max(feet, head)).Union(NameOnCanvas(Host));
     }
 
     private static void AssertClear(List<Rect> runes, params Node[] controls)

@@ -1699,6 +1699,31 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
+    /// Where the own hero stands as the camera draws it with its name, the badge over the name and the bar, wherever the name
+    /// stands: over the head, or under the feet where it stepped off a face behind; false while it shows no name.
+    /// </summary>
+    public static bool TryGetOwnFigureOnScreen(Camera camera, out Rect figure)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud._unit?.Entity != GameStuff.HostEntity || hud.DrawnName is not { } name || hud.NameText is not { } text
+                || hud.Node.Parent is not { } feet)
+            {
+                continue;
+            }
+
+            float half = hud.BarWidth() / 2;
+            Vector3 middle = hud.BarRest();
+            Rect body = OnScreen(camera, new Vector3(middle.X - half, feet.Position.Y, middle.Z), new Vector3(middle.X + half, hud.HeadTop(), middle.Z));
+            figure = body.Union(hud.NameWithBadgeOnScreen(camera, name, text));
+            return true;
+        }
+
+        figure = default;
+        return false;
+    }
+
+    /// <summary>
     /// The name while the camera draws it: none over a hero hidden from the own camp, as one in a bush or one that has fallen
     /// and waits to come back, so that the battle screen neither fades nor steps aside for a name the player cannot see, which
     /// would tell where the hero is.

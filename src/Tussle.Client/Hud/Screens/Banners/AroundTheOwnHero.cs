@@ -1,0 +1,51 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>
+/// Keeps an outcome's sign over the own hero and its ribbon under it, as the camera draws the hero with its name and badge:
+/// the name steps under the feet off the face of a mate just behind, and by the map's edge the camera leaves the hero off the
+/// screen's middle, where a sign and ribbon standing in fixed places lay on the hero or its name.
+/// </summary>
+public sealed class AroundTheOwnHero : Component
+{
+    // The room left between the hero and the sign or ribbon, so that neither touches the name's outline.
+    private const float Gap = 6;
+
+    /// <summary>The sign with its light, by its middle.</summary>
+    public Node Sign = null!;
+
+    /// <summary>Half the sign's height, and its width, as the sign is square; its light may reach past the screen's edges.</summary>
+    public float SignHalfHeight;
+
+    public Node Ribbon = null!;
+
+    public float RibbonHalfHeight;
+
+    protected override void OnLateUpdate()
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || Node.Parent is not { } layer
+            || !UnitHud.TryGetOwnFigureOnScreen(camera, out Rect onScreen))
+        {
+            return;
+        }
+
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        Rect area = layer.RectTransform.WorldRect;
+        float perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
+        Rect figure = CanvasScaler.ScreenToWorld(onScreen, ui);
+        Vector2 half = area.Size / perUnit / 2;
+        Vector2 middle = (figure.Center - area.Center) / perUnit;
+        float top = (figure.YMax - area.Center.Y) / perUnit;
+        float bottom = (figure.YMin - area.Center.Y) / perUnit;
+        float signY = Math.Min(top + Gap + SignHalfHeight, half.Y - SignHalfHeight);
+        float ribbonY = Math.Max(bottom - Gap - RibbonHalfHeight, RibbonHalfHeight - half.Y);
+        Sign.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, SignHalfHeight, half.X), signY);
+        Ribbon.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, Ribbon.RectTransform.Rect.Width / 2, half.X), ribbonY);
+    }
+
+    /// <summary>Over the hero's middle, but no farther aside than keeps the piece inside the screen.</summary>
+    private static float Across(float hero, float pieceHalfWidth, float halfWidth)
+    {
+        float room = Math.Max(0, halfWidth - pieceHalfWidth);
+        return Math.Clamp(hero, -room, room);
+    }
+}
