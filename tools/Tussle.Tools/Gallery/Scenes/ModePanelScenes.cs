@@ -17,6 +17,8 @@ namespace Tussle.Tools.Gallery.Scenes;
 /// <summary>Each mode's panel over a battle that has a score, and what scenarios and stages draw.</summary>
 internal static class ModePanelScenes
 {
+    private const uint HealPack = 2001;
+
     private const float PlayedSeconds = 45;
 
     [GalleryScene(
@@ -187,13 +189,7 @@ internal static class ModePanelScenes
     [GalleryScene]
     private static void PickUpsUnderTheControls(GalleryStage stage)
     {
-        const uint HealPack = 2001;
-        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
-        GalleryStage.Run(seconds: 1);
-        GameStuff.HostPlayer!.ChangeRole(101);
-        GalleryStage.Run(seconds: 6);
-        Entity host = GameStuff.HostEntity!;
-        Vector2d field = host.Transform2D.Pos + new Vector2d(14 * FixedMath.One, 0);
+        var (context, host, field) = StartOutInTheField();
         void StandInTheField() => host.Transform2D.Pos = field;
         context.FrameActionCallback += StandInTheField;
         GalleryStage.Run(seconds: 6);
@@ -202,14 +198,26 @@ internal static class ModePanelScenes
         ultimate.OnPress(Vector2.Zero);
         ultimate.OnRelease(Vector2.Zero);
         GalleryStage.Run(seconds: 0.1f);
-        Drop(UIBattle.Instance.MoveStick.DisplayObject!.RectTransform.WorldRect.Center);
-        Drop(ultimate.SaidNode.RectTransform.WorldRect.Center);
+        DropAHealPack(context, UIBattle.Instance.MoveStick.DisplayObject!.RectTransform.WorldRect.Center);
+        DropAHealPack(context, ultimate.SaidNode.RectTransform.WorldRect.Center);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
         context.FrameActionCallback -= StandInTheField;
-
-        void Drop(Vector2 onCanvas) => context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
     }
+
+    /// <summary>A battle of players alone, the own hero in role 101 and its spot out in the field, fourteen cells east of its born point.</summary>
+    private static (GameContext Context, Entity Host, Vector2d Field) StartOutInTheField()
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        GalleryStage.Run(seconds: 6);
+        Entity host = GameStuff.HostEntity!;
+        return (context, host, host.Transform2D.Pos + new Vector2d(14 * FixedMath.One, 0));
+    }
+
+    private static void DropAHealPack(GameContext context, Vector2 onCanvas) =>
+        context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
 
     // The spot of the field that the battle camera shows under a place on the canvas.
     private static Vector2d FieldUnder(Vector2 onCanvas)
@@ -227,14 +235,8 @@ internal static class ModePanelScenes
     [GalleryScene]
     private static void HeroesAndPickUpsUnderTheButtons(GalleryStage stage)
     {
-        const uint HealPack = 2001;
-        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
-        GalleryStage.Run(seconds: 1);
-        GameStuff.HostPlayer!.ChangeRole(101);
-        GalleryStage.Run(seconds: 6);
-        Entity host = GameStuff.HostEntity!;
+        var (context, host, field) = StartOutInTheField();
         Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != host.CampId);
-        Vector2d field = host.Transform2D.Pos + new Vector2d(14 * FixedMath.One, 0);
         SkillButton first = UIBattle.Instance.SkillButtons[0];
         Vector2 underTheButton = first.Pad.Node.RectTransform.WorldRect.Center - new Vector2(0, 30);
         void Stand()
@@ -246,14 +248,12 @@ internal static class ModePanelScenes
         context.FrameActionCallback += Stand;
         GalleryStage.Run(seconds: 6);
         Node bag = UIBattle.Instance.Node.FindDescendant("Items")!.Find("Open")!;
-        Drop(UIBattle.Instance.WeaponClipNode.RectTransform.WorldRect.Center);
-        Drop(bag.RectTransform.WorldRect.Center);
-        Drop(UIBattle.Instance.AtkStick.DisplayObject!.RectTransform.WorldRect.Center);
+        DropAHealPack(context, UIBattle.Instance.WeaponClipNode.RectTransform.WorldRect.Center);
+        DropAHealPack(context, bag.RectTransform.WorldRect.Center);
+        DropAHealPack(context, UIBattle.Instance.AtkStick.DisplayObject!.RectTransform.WorldRect.Center);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
         context.FrameActionCallback -= Stand;
-
-        void Drop(Vector2 onCanvas) => context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = HealPack, Pos = FieldUnder(onCanvas) });
     }
 
     /// <summary>The own hero and a team mate standing in a Stoker's fire, its flames rising round them.</summary>
