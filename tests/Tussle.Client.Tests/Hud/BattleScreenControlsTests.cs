@@ -1561,16 +1561,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080)]
     public void APickUpUnderTheMoveStickShowsThroughIt(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(7);
-
-        // Out in the field, where the stick's corner of the screen shows ground rather than the water beside the home.
-        var field = Host.Transform2D.Pos + V(14, 0);
-        void StandInTheField() => Host.Transform2D.Pos = field;
-        Context.FrameActionCallback += StandInTheField;
+        Action leaveTheField = StandOutInTheField(width, height);
         StepSeconds(1);
         var stick = Screen.MoveStick.DisplayObject!;
         var group = stick.GetComponent<CanvasGroup>()!;
@@ -1578,7 +1569,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         DropHealPackUnder(stick.RectTransform.WorldRect.Center);
         StepSeconds(1);
-        Context.FrameActionCallback -= StandInTheField;
+        leaveTheField();
         Rect pack = PickUpNearest(stick.RectTransform.WorldRect.Center);
         Assert.True(pack.Overlaps(stick.RectTransform.WorldRect), $"The heal pack {pack} does not lie under the stick {stick.RectTransform.WorldRect}.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
@@ -1613,23 +1604,15 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData("ChangeRole", true, 1280, 720)]
     public void AControlGivesWayToAHerosBodyOrAPickUpUnderIt(string piece, bool pickUp, int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-
         // Take cover stands where the attack stick does, for a player who lets the weapon fire, while the hero can hide.
         bool takesCover = piece == "TakeCover";
-        info.PlayerDatas[0].AttackType = takesCover ? (int)WeaponAtkType.Auto : (int)WeaponAtkType.Mannual;
-        Load(info);
-        StepSeconds(7);
+        var attack = takesCover ? WeaponAtkType.Auto : WeaponAtkType.Mannual;
+        Action leaveTheField = StandOutInTheField(width, height, info => info.PlayerDatas[0].AttackType = (int)attack);
         if (takesCover)
         {
             Host.Abnormity.Add(EntityAbnormityType.Hidden);
         }
 
-        var field = Host.Transform2D.Pos + V(14, 0);
-        void StandInTheField() => Host.Transform2D.Pos = field;
-        Context.FrameActionCallback += StandInTheField;
         StepSeconds(3);
         if (piece == "ChangeRole")
         {
@@ -1673,7 +1656,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             Context.FrameActionCallback -= StandUnderIt;
         }
 
-        Context.FrameActionCallback -= StandInTheField;
+        leaveTheField();
         Assert.Equal(faded, group.Alpha);
     }
 
@@ -1753,6 +1736,24 @@ public sealed class BattleScreenControlsTests : WorldTest
         Step();
         Assert.True(face.ActiveInHierarchy, $"The {piece} shows.");
         return (face, fading.GetComponent<CanvasGroup>()!, faded);
+    }
+
+    /// <summary>
+    /// Starts a battle of players alone and holds the own hero out in the field, where the screen's lower corners show ground
+    /// rather than the water beside the home; gives back what lets it go.
+    /// </summary>
+    private static Action StandOutInTheField(int width, int height, Action<GameCreateInfo>? arrange = null)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        arrange?.Invoke(info);
+        Load(info);
+        StepSeconds(7);
+        var field = Host.Transform2D.Pos + V(14, 0);
+        void StandInTheField() => Host.Transform2D.Pos = field;
+        Context.FrameActionCallback += StandInTheField;
+        return () => Context.FrameActionCallback -= StandInTheField;
     }
 
     private static void DropHealPackUnder(Vector2 onCanvas)
