@@ -65,6 +65,10 @@ public abstract class WindowTest : OnlineTest
     protected static string? NoteBy(Node widget) =>
         UIPopupTips.IsItemOver(widget) ? UIPopupTips.Instance.TxtItemContents.Select(text => text.Value).First(words => words != "") : null;
 
+    /// <summary>Where the bubble of the note on screen stands; there must be one.</summary>
+    protected static Rect NotesBubble() =>
+        UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+
     /// <summary>The message of the box on screen; null when there is none.</summary>
     protected static string? BoxMessage => UIPopupDialog.IsVisable ? UIPopupDialog.Instance.Msg.Value : null;
 

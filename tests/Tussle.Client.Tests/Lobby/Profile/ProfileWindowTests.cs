@@ -285,7 +285,7 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.Null(Toast);
         if (UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveSelf)
         {
-            Rect bubble = UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+            Rect bubble = NotesBubble();
             Assert.All(picker.Icons, icon => Assert.False(icon.ImgBack.RectTransform.WorldRect.Overlaps(bubble), $"the note {bubble} lies on a portrait"));
         }
 
@@ -318,8 +318,7 @@ public sealed class ProfileWindowTests : LobbyTest
         UIPopupTips tips = UIPopupTips.Instance;
         Assert.False(tips.ObjGen.ActiveSelf);
         Assert.Equal([Words("RIC_Need_GoBuy")], TextsOf(tips.ObjItem));
-        Node frame = Assert.Single(tips.TraItems, item => item.ActiveSelf);
-        Rect bubble = frame.Find("Bubble")!.RectTransform.WorldRect;
+        Rect bubble = NotesBubble();
         Rect tile = shopOnly.ImgBack.RectTransform.WorldRect;
         float gap = Math.Max(Math.Max(bubble.XMin - tile.XMax, tile.XMin - bubble.XMax), Math.Max(bubble.YMin - tile.YMax, tile.YMin - bubble.YMax));
         Assert.InRange(gap, 0, 24);
@@ -364,7 +363,7 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.True(UIPopupTips.IsItemOver(Basic.RenameBtn.Node), "The press on the grey pencil says nothing beside it.");
         Assert.Equal([Words("Rename_OwnOnly")], TextsOf(tips.ObjItem));
         AssertFits(tips);
-        Rect bubble = Assert.Single(tips.TraItems, item => item.ActiveSelf).Find("Bubble")!.RectTransform.WorldRect;
+        Rect bubble = NotesBubble();
         Rect title = Assert.Single(new ReachableControls().FindHeadersOutside(tips.Node));
         Assert.False(bubble.Overlaps(title), $"The bubble at {bubble} stands on the title bar at {title}.");
         Assert.False(UIModifyUserName.HasInstance);
@@ -409,9 +408,7 @@ public sealed class ProfileWindowTests : LobbyTest
     private string? PlatesBubble()
     {
         Run();
-        UIPopupTips tips = UIPopupTips.Instance;
-        int shown = tips.TraItems.ToList().FindIndex(frame => frame.ActiveSelf);
-        return UIPopupTips.IsItemOver(Basic.GoCorps) && shown >= 0 ? tips.TxtItemContents[shown].Value : null;
+        return NoteBy(Basic.GoCorps);
     }
 
     [Fact]

@@ -293,7 +293,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
         Assert.True(UIPopupTips.IsItemOver(row.InviteBtn));
         Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect list = window.FindDescendant("Invite")!.RectTransform.WorldRect;
         Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The bubble {bubble} reaches out of the invite list {list}.");
         Rect button = row.InviteBtn.RectTransform.WorldRect;
@@ -481,7 +481,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
         Assert.True(UIPopupTips.IsItemOver(room.InviteAllBtn.Node));
         Assert.Equal([Words(words)], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect button = room.InviteAllBtn.RectTransform.WorldRect;
         Assert.True(bubble.YMin >= button.YMax && bubble.XMin < button.XMax && bubble.XMax > button.XMin, $"The bubble {bubble} is not over {button}.");
         Assert.True(bubble.YMax < UIHallNewPvpMath.Instance.Node.FindDescendant("Header")!.RectTransform.WorldRect.YMin, "The bubble reaches the title row.");
@@ -656,7 +656,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(UserId, seat.Info?.UserId);
         Assert.Null(Toast);
         Assert.Equal([Words("PvpExcSuccess")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect left = seatLeft.Node.RectTransform.WorldRect;
         Assert.True(left.Contains(bubble.Min) && left.Contains(bubble.Max), $"The note {bubble} reaches out of the seat left {left}.");
         Assert.False(bubble.Overlaps(window.ImgMode.RectTransform.WorldRect), $"The note {bubble} lies on the mode's picture.");
@@ -757,7 +757,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(window.DDModes.List);
         Assert.True(UIPopupTips.IsItemOver(window.DDModes.Node));
         Assert.Contains(Words("PvpCustomOwnerPicksMode"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size);
         Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"The bubble {bubble} leaves the screen.");
         IEnumerable<string> covered =
@@ -772,9 +772,6 @@ public sealed class RoomTests : LobbyTest
         Run();
         Assert.False(UIPopupTips.IsItemOver(window.DDModes.Node));
     }
-
-    private static Rect ShownBubble() =>
-        UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
 
     // A game started anew during a custom battle knows no room, but the battle's record names the one it was played from: after
     // the battle the player goes back to the captain's room, not to a new one of its own.
@@ -1150,7 +1147,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal([UserId], Team.PlayerIdList);
         Assert.Null(Toast);
         Assert.Equal([Words(key, "Heron")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect seat = seatLeft.RectTransform.WorldRect;
         Assert.True(seat.Contains(bubble.Min) && seat.Contains(bubble.Max), $"The bubble {bubble} reaches out of the seat left {seat}.");
         Assert.DoesNotContain(seats, other => other != seatLeft && other.RectTransform.WorldRect.Overlaps(bubble));
@@ -1312,7 +1309,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
         Assert.Equal([Words("TM_No_Space")], TextsOf(UIPopupTips.Instance.ObjItem));
 
-        Rect bubble = ShownBubble();
+        Rect bubble = NotesBubble();
         Rect button = add.RectTransform.WorldRect;
         Assert.True(bubble.XMin < button.Center.X && bubble.XMax > button.Center.X, $"The bubble {bubble} is not by {button}.");
         // Its foot lies on its own side's margin and its top stays clear of the other side's seats.
