@@ -2,7 +2,7 @@ namespace Tussle.Client.Hud;
 
 /// <summary>
 /// Keeps an outcome's sign over the own hero and its ribbon under it, as the camera draws the hero with its name and badge:
-/// the name steps under the feet off the face of a mate just behind, and by the map's edge the camera leaves the hero off the
+/// the name steps under the feet off the face of a hero just behind, and by the map's edge the camera leaves the hero off the
 /// screen's middle, where a sign and ribbon standing in fixed places lay on the hero or its name.
 /// </summary>
 public sealed class AroundTheOwnHero : Component
@@ -36,10 +36,31 @@ public sealed class AroundTheOwnHero : Component
         Vector2 middle = (figure.Center - area.Center) / perUnit;
         float top = (figure.YMax - area.Center.Y) / perUnit;
         float bottom = (figure.YMin - area.Center.Y) / perUnit;
-        float signY = Math.Min(top + Gap + SignHalfHeight, half.Y - SignHalfHeight);
-        float ribbonY = Math.Max(bottom - Gap - RibbonHalfHeight, RibbonHalfHeight - half.Y);
+        (float signY, float ribbonY) = Heights(top, bottom, half.Y);
         Sign.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, SignHalfHeight, half.X), signY);
         Ribbon.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, Ribbon.RectTransform.Rect.Width / 2, half.X), ribbonY);
+    }
+
+    /// <summary>Where the sign and the ribbon stand, up from the screen's middle, around a hero from its top to its bottom.</summary>
+    private (float Sign, float Ribbon) Heights(float top, float bottom, float halfHeight)
+    {
+        float signY = top + Gap + SignHalfHeight;
+        float ribbonY = bottom - Gap - RibbonHalfHeight;
+        if (signY + SignHalfHeight > halfHeight)
+        {
+            // By the map's top edge the sign finds no room over the hero, so it stands under the ribbon.
+            signY = ribbonY - RibbonHalfHeight - Gap - SignHalfHeight;
+        }
+        else if (ribbonY - RibbonHalfHeight < -halfHeight)
+        {
+            // By the map's foot the ribbon finds no room under the hero, so it stands over it, under the sign.
+            ribbonY = top + Gap + RibbonHalfHeight;
+            signY = ribbonY + RibbonHalfHeight + Gap + SignHalfHeight;
+        }
+
+        signY = Math.Clamp(signY, SignHalfHeight - halfHeight, halfHeight - SignHalfHeight);
+        ribbonY = Math.Clamp(ribbonY, RibbonHalfHeight - halfHeight, halfHeight - RibbonHalfHeight);
+        return (signY, ribbonY);
     }
 
     /// <summary>Over the hero's middle, but no farther aside than keeps the piece inside the screen.</summary>
