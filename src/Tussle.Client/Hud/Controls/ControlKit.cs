@@ -94,6 +94,9 @@ internal static class ControlKit
     /// <summary>How wide a control's tip is: its name and description wrap within it.</summary>
     private const float TipsWidth = 230;
 
+    /// <summary>How far over the control's top the tip's foot stands.</summary>
+    private const float TipsRise = 10;
+
     /// <summary>
     /// A name and a description, just above the control that they belong to. The tip is as tall as its words and grows upwards
     /// from its foot, so that a short description leaves no empty box over the field.
@@ -104,6 +107,4 @@ internal static class ControlKit
         tips.RectTransform.Pivot = new Vector2(1, 0);
         return tips;
     }
-
-    private const float TipsRise = 10;
 }
