@@ -97,7 +97,7 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
         }
         else
         {
-            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_NotAsked"), eTipsPos.Above);
+            SayOverTheGift("Rune_Give_NotAsked");
         }
     }
 
@@ -106,12 +106,16 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
         RuneDataMgr runes = RuneDataMgr.Instance;
         if (runes.GetRuneChipCount(friend.BlagRuneId) < 1)
         {
-            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_Not_Enough"), eTipsPos.Above);
+            SayOverTheGift("Rune_Give_Not_Enough");
             return;
         }
 
         runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, OnGiveRsp);
     }
+
+    /// <summary>Why the gift goes nowhere, in a bubble over the button pressed.</summary>
+    private void SayOverTheGift(string whyKey) =>
+        UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText(whyKey), eTipsPos.Above);
 
     protected override IEnumerable<EngineObject?> UnderStatus() => [TxtAsk = Text("Asks", TextSize.Tiny).Colored(Palette.Gold).Left().Hidden()];
 
