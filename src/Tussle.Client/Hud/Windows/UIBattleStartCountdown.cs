@@ -113,6 +113,14 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         }
 
         CountdownNode.SetActive(false);
+
+        // The start's role choice lies over the count and stays a moment after the born point opens, for a role clicked on its
+        // way: the start's words wait for it to go, so that they are seen whole. Under it they came and went unseen.
+        while (UIRoleChoose.IsOpenForTheStart)
+        {
+            yield return null;
+        }
+
         AudioManager.Instance.PlaySound(StartAduio);
         StartNode.SetActive(true);
         StandClearOfNames(StartText);

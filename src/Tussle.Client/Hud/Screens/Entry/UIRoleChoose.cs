@@ -41,6 +41,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     public event Action<uint>? ClickCharacterDelg;
 
+    /// <summary>Whether the window stands for the start of the battle, which it outlasts by a moment.</summary>
+    public static bool IsOpenForTheStart => IsVisable && Instance._autoClose;
+
     private static List<BattlePlayer> OwnTeam => GameStuff.GameContext?.PlayerMgr.GetTeam(GameStuff.HostCamp)?.PlayerList ?? [];
 
     /// <summary>Only asks: the role changes when the simulation runs the command.</summary>
