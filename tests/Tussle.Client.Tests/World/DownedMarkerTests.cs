@@ -19,6 +19,24 @@ public sealed class DownedMarkerTests : HeroTest
 
     private const uint SkillItemId = 59;
 
+    /// <summary>
+    /// A mate who only walks over the grave brings nobody back: the downed note and Last Stand's rules say how long a mate has
+    /// to stay on it, in every language, as long as the marker asks.
+    /// </summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void TheDownedNoteAndTheRulesSayHowLongAMateStaysOnTheGrave(string language)
+    {
+        var marker = Array.Find(EntityRes.Find(DownedMarkerId)!.ComMetas, entry => entry.Type == typeof(ComDyingPlayer))!;
+        var seconds = ((ResDyingPlayer)marker.Meta!).SaveTimeMs / 1000;
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.Contains($"{seconds}", Localization.GetText("Controls_Downed"));
+        Assert.Contains($"{seconds}", Localization.GetText("GameModeDesc_14_2"));
+    }
+
     [Fact]
     public void ADownedPlayersMarkerShowsAGraveAndARingThatFillsOnlyWhileATeamMateStandsOnIt()
     {
