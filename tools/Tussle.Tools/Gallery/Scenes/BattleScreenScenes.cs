@@ -26,6 +26,16 @@ internal static class BattleScreenScenes
         lobby.Run(2);
     }
 
+    /// <summary>Survival's loading, whose goals say where the skills come from.</summary>
+    [GalleryScene]
+    private static void SurvivalLoading(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeEscapeKill);
+        lobby.RunUntil(() => Hud.UIBattleLoading.HasInstance);
+        lobby.Run(2);
+    }
+
     [GalleryScene]
     private static void UIRoleChoose(GalleryStage stage)
     {
