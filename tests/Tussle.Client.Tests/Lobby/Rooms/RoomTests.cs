@@ -1000,6 +1000,8 @@ public sealed class RoomTests : LobbyTest
         Click(bobs.BtnSwitch);
         Run();
         Assert.True(own.ObjWait.ActiveSelf && own.ObjExcState.ActiveSelf);
+        Assert.True(bobs.ObjExcState.ActiveSelf);
+        Assert.False(own.ObjReadyState.ActiveSelf);
         Assert.Equal("15", own.TxtRemain.Value);
         Click(bobs.BtnSwitch);
         Assert.Equal(Words("PvpExcReqBusy"), Toast);
@@ -1012,6 +1014,11 @@ public sealed class RoomTests : LobbyTest
         Assert.False(own.ObjWait.ActiveSelf || own.ObjExcState.ActiveSelf);
         Assert.False(window.TraSwitchReq.ActiveSelf);
         Assert.Equal(Me.UserId, own.Info?.UserId);
+
+        // The friend's seat is no longer tagged as swapping, and both seats show their ready marks again.
+        Assert.False(bobs.ObjExcState.ActiveSelf);
+        Assert.True(own.ObjReadyState.ActiveSelf);
+        Assert.Equal(Team.IsReady(bob.Id), bobs.ObjReadyState.ActiveSelf);
     }
 
     [Fact]

@@ -176,7 +176,10 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
         int elapsed = (int)(Clock.Time - _waitStartTime);
         if (elapsed >= _waitTime)
         {
+            // The request has lapsed for the friend too: every seat, the friend's swapping tag and the own ready mark among
+            // them, is shown anew, as the friend's room does when its question lapses.
             SetSwitchWait(false, 0);
+            Team.NotifyChange();
             return;
         }
 
