@@ -80,6 +80,9 @@ public sealed partial class HallTeamInfo
     /// </summary>
     private bool IsInRoom(string id) => PlayerIdList.Contains(id) || (Mode == PVPMODE.Custom && PlaceDic.ContainsValue(id));
 
+    /// <summary>A friend who came has answered the invitation, and is not shown as invited if she leaves again within the wait.</summary>
+    private void NoteInvitationAnswered(string id) => _invitedToThisRoom.Remove(id);
+
     /// <summary>The invitations to a room that the player leaves are no longer awaited in the next room.</summary>
     private void ForgetAwaitedGuests()
     {

@@ -175,6 +175,7 @@ public sealed partial class HallTeamInfo
         {
             PlayerIdList.Add(holder);
             SetStatus(holder, PLAYERSTATUS.Team);
+            NoteInvitationAnswered(holder);
         }
 
         if (place != 0 && Mode == PVPMODE.Custom)

@@ -331,6 +331,11 @@ public sealed class RoomTests : LobbyTest
         {
             Join(bob);
             Assert.NotEqual(Words("Room_InvitationSent"), row.State.Value);
+
+            // The invitation was answered by coming: a friend who leaves again within the wait is shown as what she is.
+            bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+            Run(seconds: 2);
+            Assert.Equal(Words("PlayerStatus_Hall"), row.State.Value);
             return;
         }
 
