@@ -268,14 +268,15 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
     }
 
-    // What the friend's invite button did is said beside it, on the friend's own row of the invite list: a toast stood on the
-    // room's seats, on the own card's Ready badge or on the custom room's mode buttons. The next press reaches what it is on.
+    // What the friend's invite button did is said under it, within the invite list: a toast stood on the room's seats, on the
+    // own card's Ready badge or on the custom room's mode buttons, and a note beside it on the friend's name, status and rank.
+    // The next press reaches what it is on.
     [Theory]
     [InlineData(false, Localization.English, 1280, 720)]
     [InlineData(false, Localization.Japanese, 2340, 1080)]
     [InlineData(true, Localization.Japanese, 1280, 720)]
     [InlineData(true, Localization.Chinese, 2340, 1080)]
-    public void TheNoteOfAnInvitationStandsBesideTheFriendsButtonWithinTheList(bool custom, string language, int width, int height)
+    public void TheNoteOfAnInvitationStandsUnderTheFriendsButtonWithinTheList(bool custom, string language, int width, int height)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
@@ -297,7 +298,13 @@ public sealed class RoomTests : LobbyTest
         Rect list = window.FindDescendant("Invite")!.RectTransform.WorldRect;
         Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The bubble {bubble} reaches out of the invite list {list}.");
         Rect button = row.InviteBtn.RectTransform.WorldRect;
-        Assert.True(bubble.XMax <= button.XMin && bubble.YMin < button.Center.Y && bubble.YMax > button.Center.Y, $"The bubble {bubble} is not beside {button}.");
+        Assert.True(bubble.YMax <= button.YMin + 1 && bubble.XMin < button.Center.X, $"The bubble {bubble} is not under {button}.");
+
+        // The friend that the note speaks of stays readable under it: name, status and rank.
+        foreach (Node part in new[] { row.UserName.Node, row.State.Node, row.ImgDan.Node })
+        {
+            Assert.False(bubble.Overlaps(part.RectTransform.WorldRect), $"The bubble {bubble} lies on the row's {part.Name}.");
+        }
         Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
 
         Click(row.InviteBtn);

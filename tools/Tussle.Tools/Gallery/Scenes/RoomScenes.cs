@@ -80,8 +80,15 @@ internal static class RoomScenes
         new UIDriver().Click("Preference");
         lobby.Run(seconds: 1);
         Client.Widgets.UIPopupTips.Hide();
-        Data.Teams.HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
-        team.ReqInvite(SelfPlayerInfo.Instance.FollowList[1]);
+        // The note of a press on a friend's button stands under it, the friend's name and status in sight.
+        string invited = SelfPlayerInfo.Instance.FollowList[1];
+        Rooms.UIPlayerInviteItem row = Rooms.UIHallTeamMatch.Instance.GetComponentsInChildren<Rooms.UIPlayerInviteItem>()
+            .First(item => item.Info?.UserId == invited);
+        row.OnClickInvite();
+        lobby.Run(seconds: 0.5f);
+        stage.Shoot("InviteNote");
+        Client.Widgets.UIPopupTips.Hide();
+        SelfPlayerInfo.Instance.TeamInfo.ReqInvite(invited);
 
         // Once its tip has gone, the friend's row still says that the invitation went out.
         lobby.Run(seconds: 5);

@@ -17,8 +17,8 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
     private const float FaceSize = 44;
 
     /// <summary>
-    /// The width of the note beside the invite button: it lies on the friend's own row, over the name and status that the
-    /// press is about, and keeps within the invite list rather than reach over the room's seats.
+    /// The width of the note under the invite button: it keeps within the invite list rather than reach over the room's
+    /// seats, and leaves the friend's own row, the name and status that the press is about, in sight.
     /// </summary>
     public const float NoteWidth = 190;
 
@@ -79,8 +79,10 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             return;
         }
 
-        // What the press did is said beside the button: a toast stood on the room's seats or its controls.
-        UIPopupTips.ShowItem(InviteBtn, Localization.GetText(Invite(player)), eTipsPos.Left, NoteWidth);
+        // What the press did is said under the button, within the list: a toast stood on the room's seats or its controls,
+        // and a note beside the button on the friend's own row, whose name it speaks of.
+        Node list = GetComponentInParent<ScrollRect>()?.Node ?? Node.Parent!;
+        UIPopupTips.ShowItem(InviteBtn, Localization.GetText(Invite(player)), eTipsPos.Below, NoteWidth, within: list);
     }
 
     public void OnClickPortrait()
