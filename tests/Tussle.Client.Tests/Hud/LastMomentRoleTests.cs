@@ -423,12 +423,26 @@ public sealed class LastMomentRoleTests : LobbyTest
 
     /// <summary>
     /// In a standard battle, where a team plays each role once, a computer team mate who comes in first may take the role
-    /// that the player has framed; the battle then draws another for the player, who is told which as the chooser closes.
+    /// that the player has framed. The player then plays an own role that nobody in the team holds, never one free this week
+    /// that would earn nothing, and is told which as the chooser closes. Each seed gives the battle another draw.
     /// </summary>
-    [Fact]
-    public void APlayerWhoseFramedRoleATeamMateTookIsToldWhichRoleIsPlayed()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void APlayerWhoseFramedRoleATeamMateTookPlaysAnOwnRoleAndIsToldWhich(int seed)
     {
-        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        EnterLobby((work, account) =>
+        {
+            (account.Level, account.Stat.CompetitionCnt) = (7, 24);
+            for (int draw = 0; draw < seed; draw++)
+            {
+                work.Random.Next();
+            }
+        });
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
         StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
         uint framed = Highlight();
@@ -449,6 +463,7 @@ public sealed class LastMomentRoleTests : LobbyTest
         toast ??= Toast;
         Assert.NotEqual(0u, Host.RoleId);
         Assert.NotEqual(framed, Host.RoleId);
+        Assert.True(RoleDataMgr.Instance.HasRole(Host.RoleId), $"role {Host.RoleId} is not the player's");
         string expected = string.Format(
             Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
         Assert.Equal(expected, toast);
@@ -512,6 +527,7 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.False(UIRoleChoose.IsVisable);
         Assert.NotEqual(0u, Host.RoleId);
         Assert.NotEqual(framed, Host.RoleId);
+        Assert.True(RoleDataMgr.Instance.HasRole(Host.RoleId), $"role {Host.RoleId} is not the player's");
         string expected = string.Format(
             Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
         Assert.Contains(expected, toasts);

@@ -363,23 +363,35 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// A player who never confirms gets the highlighted role just before the born point opens, and the role highlighted after
     /// that if it changes before the point opens. The moment is the server's, as the count shown is: a game that plays behind
     /// its server would send the pick once the server had opened the point and drawn a role, and a hero already in the fight
-    /// there could no longer change.
+    /// there could no longer change. Where a team mate holds the highlighted role, the player gets an own role that nobody in
+    /// the team holds: the battle's draw may fall on a role free this week or on trial, which earns the player nothing.
     /// </summary>
     private void PickIfTimeIsUp()
     {
-        if (GameStuff.HostPlayer is not { } host || _waitClose || !_autoClose || _choosedRoleId == 0 || _choosedRoleId == _pickedRoleId)
+        if (GameStuff.HostPlayer is not { } host || _waitClose || !_autoClose || _choosedRoleId == 0)
         {
             return;
         }
 
         if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 } home
-            && home.UnlockCountDownMs - host.Context.FrameSynchr.ServerLeadMs < AutoPickWithinMs
-            && (host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId)))
+            && home.UnlockCountDownMs - host.Context.FrameSynchr.ServerLeadMs < AutoPickWithinMs)
         {
-            ReqChangeCharacter(_choosedRoleId);
-            _pickedRoleId = _choosedRoleId;
+            uint pick = host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId) ? _choosedRoleId : OwnRoleLeftFree(host);
+            if (pick != 0 && pick != _pickedRoleId)
+            {
+                ReqChangeCharacter(pick);
+                _pickedRoleId = pick;
+            }
         }
     }
+
+    /// <summary>
+    /// The first of the player's own roles, in the order they became the player's, that this battle lets the player use and
+    /// that no team mate holds; 0 when there is none.
+    /// </summary>
+    private uint OwnRoleLeftFree(BattlePlayer host) =>
+        RoleDataMgr.Instance.ValidRoles.FirstOrDefault(
+            roleId => FindValidRole(roleId) is not null && (host.RoleId == roleId || host.CanChooseRole(roleId)));
 
     /// <summary>
     /// The highlighted role of a player who has not confirmed one is still sent as the start's window closes: it was
@@ -406,10 +418,30 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
                 TellTooLate(host);
             }
         }
-        else if (IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
-            && EntityRes.Find(host.RoleId) is { } played)
+        else if (IsHeldByTeamMate(_choosedRoleId))
         {
-            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
+            TellOfTheRolePlayedInstead(host);
+        }
+    }
+
+    /// <summary>
+    /// A team mate took the highlighted role first, and the battle drew another. A drawn role that is not the player's own
+    /// gives way to an own role left free, while the player may still change: the player is told of the role that will be
+    /// played.
+    /// </summary>
+    private void TellOfTheRolePlayedInstead(BattlePlayer host)
+    {
+        uint played = host.RoleId;
+        if (!RoleDataMgr.Instance.HasRole(played) && host.CanChooseRole() && OwnRoleLeftFree(host) is var own and not 0)
+        {
+            ReqChangeCharacter(own);
+            RememberClosingChange(host, own);
+            played = own;
+        }
+
+        if (EntityRes.Find(_choosedRoleId) is { } framed && EntityRes.Find(played) is { } role)
+        {
+            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, role.LocalizedName));
         }
     }
 
