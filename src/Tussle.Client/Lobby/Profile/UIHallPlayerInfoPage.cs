@@ -12,10 +12,15 @@ public abstract class UIHallPlayerInfoPage : Component
     /// <summary>True when the player's data that the page needs is present; a page that needs more may start fetching it.</summary>
     public abstract bool Prepare(PlayerInfo info);
 
-    /// <summary>The check of the pages that show statistics: they ask for the details, one request at a time.</summary>
+    /// <summary>
+    /// The check of the pages that show statistics: they ask for the details, one request at a time. Another player's figures
+    /// kept for more than a minute are asked for again before a page shows them, since the pages show the figures as they were
+    /// when they opened: the battles played since the profile was last opened would go uncounted.
+    /// </summary>
     protected static bool PrepareDetails(PlayerInfo info)
     {
-        if (info.Mask.HasFlag(PlayerInfoMask.Game))
+        bool isSelf = info.UserId == SelfPlayerInfo.Instance.UserId;
+        if (info.Mask.HasFlag(PlayerInfoMask.Game) && (isSelf || !info.IsGameInfoOutOfDate))
         {
             return true;
         }

@@ -176,6 +176,31 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.Equal(Words("Relation_Confirm_Unfollow"), BoxMessage);
     }
 
+    /// <summary>
+    /// Another player's profile opened again once its figures are a minute old shows the battles played meanwhile: the page
+    /// waits for the figures asked for anew rather than showing those kept from the first opening.
+    /// </summary>
+    [Fact]
+    public void AProfileOpenedAgainAMinuteLaterCountsTheBattlesPlayedMeanwhile()
+    {
+        string rivalId = "";
+        EnterLobby((work, _) => rivalId = AddRival(work, seasons: false).Id);
+        PlayerInfo rival = PlayerInfoManager.Instance.GetOrCreate(rivalId);
+        UIHallPlayerInfo.Show(rival);
+        Run();
+        Assert.Equal("30", ((UIHallPlayerInfoGame)Window.Pages[0]).RoundCount.Value);
+        Window.OnClickClose();
+        Run();
+
+        Server.Hall.Run(work => work.GetAccount(rivalId).Stat.CompetitionCnt += 3);
+        Run(PlayerInfo.GameInfoUpdateInterval + 1);
+        UIHallPlayerInfo.Show(rival);
+        Run();
+        var game = (UIHallPlayerInfoGame)Window.Pages[0];
+        Assert.True(game.Node.ActiveSelf);
+        Assert.Equal(["33", "36.36%"], [game.RoundCount.Value, game.WinRate.Value]);
+    }
+
     [Fact]
     public void TheRankedPageBrowsesSeasonsAndShowsOnlyTheBestDanOfAPastOne()
     {
