@@ -57,7 +57,8 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         info.ChangeCallback += RefreshInfo;
         ChgPortraitNode.SetActive(IsSelf);
 
-        IFSign.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen;
+        // The limit is for typing: another player's field is read-only, and its note of an empty signature is longer.
+        IFSign.CharacterLimit = IsSelf ? (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen : 0;
         IFSign.Interactable = IsSelf;
         TxtSignCount.Node.SetActive(IsSelf);
         ShowSign(info);

@@ -201,6 +201,24 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.Equal(["33", "36.36%"], [game.RoundCount.Value, game.WinRate.Value]);
     }
 
+    // The note of an empty signature is longer than a signature may be, and the read-only field cut it at that limit.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void AnotherPlayersEmptySignatureReadsTheWholeNote(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        string rivalId = "";
+        EnterLobby((work, _) => rivalId = AddRival(work, seasons: false, sign: "").Id);
+
+        UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
+        Run();
+
+        Assert.False(Basic.IFSign.Interactable);
+        Assert.Equal(Words("Sign_Empty"), Basic.IFSign.Text);
+    }
+
     [Fact]
     public void TheRankedPageBrowsesSeasonsAndShowsOnlyTheBestDanOfAPastOne()
     {
@@ -474,11 +492,11 @@ public sealed class ProfileWindowTests : LobbyTest
     private static float LitDan(UIHallPlayerInfoHonour honour, uint danLv) =>
         honour.DanItems[(int)danLv - 1].Find("i_dan")!.GetComponent<Image>()!.Color.A;
 
-    private static Account AddRival(HallWork work, bool seasons)
+    private static Account AddRival(HallWork work, bool seasons, string sign = "<b>bold</b> words")
     {
         Account rival = work.Hall.CreateAccount(work, deviceId: "rival");
         NamingFeature.SetName(work, rival, "Rival");
-        rival.Sign = "<b>bold</b> words";
+        rival.Sign = sign;
         rival.Achievements.Star = 9;
         rival.Stat.CompetitionCnt = 30;
         rival.Stat.CompetitionWinCnt = 12;
