@@ -43,6 +43,14 @@ internal static class CommonWindowScenes
         Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitWithOthersInBattle"));
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot("QuitWithOthersInBattle");
+        driver.Click("Btn2");
+        GalleryStage.Run(seconds: 0.5f);
+
+        // The one-button notice before a first purchase with real money.
+        Widgets.UIPopupDialog.Open1(
+            Localization.GetText("Pay_Nonage_Title"), Localization.GetText("Pay_Nonage_Des"), Localization.GetText("Ok"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("BeforeAPurchase");
     }
 
     [GalleryScene]
