@@ -43,6 +43,26 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    // The room's line said "in any mode" while a mode was switched off.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Japanese)]
+    public void TheModesLineNamesTheModeSwitchedOffAndReadsAllOnceItIsBack(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        UIHallTeamMatch window = EnterTeamRoom();
+        Assert.Equal(Words("TM_Mode"), window.TxtMode.Value);
+        UIModePreferenceItem first = window.Preferences.Items[0];
+
+        SwitchAndSave(window, first);
+        Assert.True(Me.PlayerInfo.IsUnlikeMode(first.Mode));
+        Assert.Equal(Words("TM_ModeBut", Words($"GameMode_{(int)first.Mode}")), window.TxtMode.Value);
+        AssertFits(window);
+
+        SwitchAndSave(window, first);
+        Assert.Equal(Words("TM_Mode"), window.TxtMode.Value);
+    }
+
     // Besides its handle and the dimmed page, the button that opened the panel closes it, so the open panel must leave it in reach.
     [Theory]
     [InlineData(1280, 720)]
@@ -155,6 +175,15 @@ public sealed class TeamRoomTests : LobbyTest
             UIChat.Instance.Close();
             Run();
         }
+    }
+
+    private void SwitchAndSave(UIHallTeamMatch window, UIModePreferenceItem mode)
+    {
+        Click("Preference");
+        Run(seconds: 0.5f);
+        Click(mode);
+        Click(window.BtnPreference);
+        Run(seconds: 1);
     }
 
     private UIHallTeamMatch EnterTeamRoom()

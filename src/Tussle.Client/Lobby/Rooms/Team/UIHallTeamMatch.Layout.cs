@@ -25,7 +25,7 @@ public sealed partial class UIHallTeamMatch
                 CardRow(
                     BtnPreference,
                     Icon("Battle", 44),
-                    Column(Space.None, Label("TM_Mode").Left().Grow(), Hint("TM_ModeHint").Left().Grow()).Grow()),
+                    Column(Space.None, (TxtMode = Label("TM_Mode")).Left().Grow(), Hint("TM_ModeHint").Left().Grow()).Grow()),
                 RoomGrid = Row(12).Named("Places").Expand(),
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());

@@ -12,6 +12,9 @@ public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
     public Button BtnPreference = null!;
     public Node ObjRole = null!;
 
+    /// <summary>The modes that the team is matched into: all of them, or all but the one skipped.</summary>
+    public Text TxtMode = null!;
+
     private readonly List<UIRoomGridItem> _roomItems = [];
     private Node? _figure;
 
@@ -31,12 +34,19 @@ public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
 
         Room.Open();
         Preferences.Open();
+
+        // After the panel's own handlers, which set its modes to what was chosen or stored.
+        Preferences.Drawer.Closed += ShowModes;
+        Self.PlayerInfo.ChangeCallback += ShowModes;
         RefreshRoomInfo();
+        ShowModes();
     }
 
     protected override void Uninitialize()
     {
         Self.TeamInfo.InfoChangeCallback -= RefreshRoomInfo;
+        Self.PlayerInfo.ChangeCallback -= ShowModes;
+        Preferences.Drawer.Closed -= ShowModes;
         Preferences.Drawer.Arrived -= ShowRole;
         _roomItems.ForEach(cell => cell.Info = null);
         _roomItems.Clear();
@@ -49,6 +59,22 @@ public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
     {
         RoomPanel.FillPlaces(_roomItems);
         TxtBtnStart.Value = Localization.GetText(RoomPanel.IsCaptain ? "PvpMatchStart" : RoomPanel.ReadyKey);
+    }
+
+    private void ShowModes(PlayerInfo player) => ShowModes();
+
+    /// <summary>
+    /// Names the modes switched off in the panel, which is what the team is matched by: the stored choice changes with no
+    /// notice.
+    /// </summary>
+    private void ShowModes()
+    {
+        IEnumerable<string> skipped =
+            from item in Preferences.Items
+            where !item.Tog.IsOn
+            select Localization.GetText($"GameMode_{(int)item.Mode}");
+        string names = string.Join(" / ", skipped);
+        TxtMode.Value = names.Length == 0 ? Localization.GetText("TM_Mode") : Localization.GetText("TM_ModeBut", names);
     }
 
     private void OnClickMatch() => RoomPanel.StartOrToggleReady(PVPMODE.ModeMain);
