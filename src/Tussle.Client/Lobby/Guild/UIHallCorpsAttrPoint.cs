@@ -105,11 +105,11 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     {
         if (!Corps.CheckPermission(CORPSPRIVILEGETYPE.Attr))
         {
-            UIPopupTips.ShowLocalized("Corps_NoPermission");
+            SayOver(BtnSave, "Corps_NoPermission");
         }
         else if (!CheckChanged())
         {
-            UIPopupTips.ShowLocalized("Corps_AttrNoPointToAdd");
+            SayOver(BtnSave, "Corps_AttrNoPointToAdd");
         }
         else
         {
@@ -121,13 +121,13 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     {
         if (!Corps.CheckPermission(CORPSPRIVILEGETYPE.Attr))
         {
-            UIPopupTips.ShowLocalized("Corps_NoPermission");
+            SayOver(BtnReset, "Corps_NoPermission");
             return;
         }
 
         if ((Guild?.Attrs.Sum(points => (long)points) ?? 0) == 0)
         {
-            UIPopupTips.ShowLocalized("Corps_AttrNoNeedToReset");
+            SayOver(BtnReset, "Corps_AttrNoNeedToReset");
             return;
         }
 
@@ -161,6 +161,13 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     }
 
     protected override void OnLateUpdate() => RefreshAttrState();
+
+    /// <summary>
+    /// Why a press of Save or Reset did nothing, over the button: they stand at the screen's foot, far from the toasts'
+    /// places, where the note went unseen.
+    /// </summary>
+    private static void SayOver(Button pressed, string key) =>
+        UIPopupTips.ShowItem(pressed.Node, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth);
 
     private static int ResetCost() => ResManager.Instance.CommonCfgInfo.ResetCorpsAttrConsumes.FirstOrDefault()?.Para.FirstOrDefault() ?? 0;
 

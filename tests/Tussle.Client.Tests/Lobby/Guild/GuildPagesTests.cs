@@ -46,7 +46,7 @@ public sealed class GuildPagesTests : LobbyTest
         // Pressed again once saved, the grey Save says that nothing new is planned, not that the saved points were never planned.
         StepUntil(() => Toast is null);
         Click(page.BtnSave);
-        Assert.Equal(Words("Corps_AttrNoPointToAdd"), Toast);
+        Assert.Equal(Words("Corps_AttrNoPointToAdd"), NoteBy(page.BtnSave.Node));
 
         LogIn();
         Assert.Equal([5u, 1u, 0u], CorpsManager.Instance.SelfCorpsInfo!.Attrs);
@@ -90,18 +90,19 @@ public sealed class GuildPagesTests : LobbyTest
         UICorpsAttrPointItem health = page.AttrItems[0];
         Assert.Equal("3/3", page.TxtPointsLeft.Value);
 
-        (Button Button, string Tip)[] greyed =
+        // The page's own buttons stand at the screen's foot, far from the toasts' places: their notes stand over them.
+        (Button Button, string Tip, Func<string?> Shown)[] greyed =
         [
-            (page.BtnReset, "Corps_AttrNoNeedToReset"),
-            (page.BtnSave, "Corps_AttrNoPointToAdd"),
-            (health.BtnDec, "Corps_AttrNothingPlannedHere"),
+            (page.BtnReset, "Corps_AttrNoNeedToReset", () => NoteBy(page.BtnReset.Node)),
+            (page.BtnSave, "Corps_AttrNoPointToAdd", () => NoteBy(page.BtnSave.Node)),
+            (health.BtnDec, "Corps_AttrNothingPlannedHere", () => Toast),
         ];
-        foreach ((Button button, string tip) in greyed)
+        foreach ((Button button, string tip, Func<string?> shown) in greyed)
         {
             Assert.False(button.Interactable);
             StepUntil(() => Toast is null);
             Click(button);
-            Assert.Equal(Words(tip), Toast);
+            Assert.Equal(Words(tip), shown());
         }
 
         for (int i = 0; i < 3; i++)
