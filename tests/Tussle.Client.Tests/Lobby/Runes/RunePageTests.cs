@@ -145,6 +145,22 @@ public sealed class RunePageTests : LobbyTest
         Assert.Null(SceneGraph.Find("DragIcon"));
     }
 
+    // A rune dropped on a place still locked did nothing and said nothing, and the list's mark stayed on another rune.
+    [Fact]
+    public void ARuneDroppedOnALockedPlaceIsChosenAndThePlaceSaysWhenItOpens()
+    {
+        Open(level: 1, [1001, 1002]);
+        UIHallRuneItem dragged = Screen.FreeCells.Last(cell => cell.Node.ActiveSelf);
+        UIHallRuneItem locked = Screen.ObjsUsed[3];
+
+        DropOn(locked, dragged);
+
+        AssertSaidUnderThePlaces(Words("Rune_Slot_Open", 9));
+        Assert.Equal(dragged.Id, Screen.SelectRune);
+        Assert.True(dragged.SelectNode.ActiveSelf);
+        Assert.Empty(Runes.GetRunePageByNum(1)!.UsedDic);
+    }
+
     // A rune dragged over the places lies on top of them, their twinkle and a locked place's lock alike.
     [Fact]
     public void ADraggedRuneDrawsOverThePlacesItPassesLockedOrNot()

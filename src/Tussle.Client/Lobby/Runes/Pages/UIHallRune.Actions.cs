@@ -54,15 +54,25 @@ public sealed partial class UIHallRune
         RefreshUsedRune(0, 0);
     }
 
-    /// <summary>Any rune may go to any open place; the dropped rune becomes the selected one, whom the answer names.</summary>
+    /// <summary>
+    /// Any rune may go to any open place; the dropped rune becomes the selected one, whom the answer names. A place still
+    /// locked answers the drop as it answers a press.
+    /// </summary>
     public void OnItemDrop(uint place, uint runeId)
     {
-        if (_curPage is null || Runes.CheckLock(place))
+        if (_curPage is null)
         {
             return;
         }
 
         SelectFree(runeId);
+        if (Runes.CheckLock(place))
+        {
+            RefreshRune(runeId, false);
+            TellLocked(place, ObjsUsed[place - 1]);
+            return;
+        }
+
         _dressPressed = ObjsUsed[place - 1].Node;
         UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
         Runes.ReqEquipRune(_curPage.Num, place, runeId, OnEquipRune);

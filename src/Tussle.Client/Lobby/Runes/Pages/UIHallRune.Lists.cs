@@ -113,7 +113,16 @@ public sealed partial class UIHallRune
                 RefreshRune(rune.ID, true);
             }
         }
-        else if (Runes.CheckAdvanceUnlock(place))
+        else
+        {
+            TellLocked(place, cell);
+        }
+    }
+
+    /// <summary>A place still locked offers to open early, if it may, or says at which level it opens.</summary>
+    private void TellLocked(uint place, UIHallRuneItem cell)
+    {
+        if (Runes.CheckAdvanceUnlock(place))
         {
             if (Runes.GetSlotData(place) is { } slot)
             {
