@@ -76,9 +76,11 @@ internal static class RoomScenes
         lobby.Run();
         ClickAndShoot(stage, lobby, "Preference");
 
-        // A friend invited half a minute ago who has not come is named.
+        // One mode switched off, which the line of modes names once the panel has closed.
+        new UIDriver().Click(Rooms.UIHallTeamMatch.Instance.Preferences.Items[0].Node);
         new UIDriver().Click("Preference");
         lobby.Run(seconds: 1);
+        stage.Shoot("OneModeOff");
         Client.Widgets.UIPopupTips.Hide();
         // The note of a press on a friend's button stands under it, the friend's name and status in sight.
         string invited = SelfPlayerInfo.Instance.FollowList[1];
