@@ -1279,23 +1279,42 @@ public sealed class RoomTests : LobbyTest
         [.. room.FriendItemFiller.GetComponentsInChildren<UIPlayerInviteItem>().Where(cell => cell.Node.ActiveInHierarchy)
             .Select(cell => cell.UserName.Value)];
 
+    // In Chinese the banner lay on the Standard room's mode preference, and in English on the quick team's Modes: a banner
+    // that comes up over the lobby as the room opens stands where the room's buttons come.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AnAchievementsBannerHidesNoneOfTheRoomsButtons(int width, int height)
+    [InlineData(false, false, Localization.English, 1280, 720)]
+    [InlineData(false, false, Localization.English, 2340, 1080)]
+    [InlineData(false, true, Localization.Chinese, 2340, 1080)]
+    [InlineData(false, true, Localization.Japanese, 1280, 720)]
+    [InlineData(true, false, Localization.English, 1280, 720)]
+    [InlineData(true, true, Localization.English, 1280, 720)]
+    [InlineData(true, true, Localization.Chinese, 2340, 1080)]
+    public void AnAchievementsBannerHidesNoneOfTheRoomsButtons(bool team, bool bannerFirst, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        UIHallNewPvpMath window = EnterStandardRoom();
         var group = new Tussle.Data.Achievements.AchievementGroupData(1);
-        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new Msg.AchievementData { Id = 1, Name = "First Victory" }) { StarCnt = 1 });
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new Msg.AchievementData { Id = 1, Name = "Wingman" }) { StarCnt = 1 });
+        EngineObject window;
+        if (bannerFirst)
+        {
+            EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+            UIPopupAchievement.Show(group.Items[0]);
+            Step(1);
+            window = team ? OpenTeamRoom() : OpenStandardRoom();
+        }
+        else
+        {
+            window = team ? EnterTeamRoom() : EnterStandardRoom();
+            UIPopupAchievement.Show(group.Items[0]);
+        }
 
-        UIPopupAchievement.Show(group.Items[0]);
         Run(seconds: 0.6f);
 
         Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
         List<string> hidden =
         [
-            .. from button in window.Node.GetComponentsInChildren<Selectable>()
+            .. from button in window.ToNode().GetComponentsInChildren<Selectable>()
                where button.Interactable && button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(banner)
                select button.Node.Path,
         ];
@@ -1355,9 +1374,27 @@ public sealed class RoomTests : LobbyTest
         Assert.False(UIPopupTips.IsItemOver(add.Node.Parent!));
     }
 
+    private UIHallTeamMatch EnterTeamRoom()
+    {
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        return OpenTeamRoom();
+    }
+
+    private UIHallTeamMatch OpenTeamRoom()
+    {
+        Click("Team");
+        Run();
+        return UIHallTeamMatch.Instance;
+    }
+
     private UIHallNewPvpMath EnterStandardRoom()
     {
         EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        return OpenStandardRoom();
+    }
+
+    private UIHallNewPvpMath OpenStandardRoom()
+    {
         HallNewPvpMatchState.Enter();
         Run();
         return UIHallNewPvpMath.Instance;
