@@ -1074,6 +1074,33 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIHallActNotice.IsVisable);
     }
 
+    // A player back from a battle with a task done and the news not yet seen met no Pip in the Chinese game.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void BackInTheLobbyWithATaskDoneAndTheNewsUnseenPipPointsAtTasks(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        NoticeManager.Instance.EverShowNotice = false;
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        Server.Settle(UserId, win: true, kills: 0);
+        Run(1);
+
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        Run(3);
+        if (UIHallActNotice.IsVisable)
+        {
+            UIHallActNotice.Instance.Close();
+            Run(1);
+        }
+
+        Assert.Equal(GuideIds.Tasks, Guides.CurrentGuide?.Id);
+        Assert.True(UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy);
+        Assert.Equal(Words("Guide_4_Tasks"), UIGuideIconTips.Instance.Msg.Value);
+    }
+
     /// <summary>The words of each shown line whose phrase (up to a line break of its own) has more than one word.</summary>
     private static List<List<string>> WordsByLine(Text text)
     {
