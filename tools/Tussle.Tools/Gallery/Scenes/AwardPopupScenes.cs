@@ -1,4 +1,5 @@
 using Msg;
+using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Awards;
 using Tussle.Engine.UI;
@@ -165,6 +166,23 @@ internal static class AwardPopupScenes
         Client.Lobby.Mail.UIEmail.ShowPopup();
         lobby.Run(0.4f);
         stage.Shoot("OverPopup");
+    }
+
+    /// <summary>Back from a battle the banner comes up with no window under it, and the Standard room then opens beneath it.</summary>
+    [GalleryScene]
+    private static void UIPopupAchievementOverARoom(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallEmptyState.Enter();
+        lobby.Run();
+        Data.Achievements.AchievementGroupData group =
+            Data.Achievements.AchievementMgr.GetAllAchievementDatas(out _).First(line => line.TotalStarCnt >= 3);
+        group.Items[0].StarCnt = 1;
+        Awards.UIPopupAchievement.Show(group.Items[0]);
+        lobby.Run(0.1f);
+        HallNewPvpMatchState.Enter();
+        lobby.Run(0.6f);
+        stage.Shoot();
     }
 
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;

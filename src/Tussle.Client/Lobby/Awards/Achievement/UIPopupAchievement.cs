@@ -30,6 +30,9 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     private AchievementData? _achieveData;
     private bool _madeWayForMentor;
 
+    /// <summary>How many buttons the banner's place covered when it was chosen: more later means a window opened under it.</summary>
+    private int _coveredWhenPlaced;
+
     public static void Show(AchievementData ad) => ShowPopup().ShowAchieve(ad);
 
     public void ShowAchieve(AchievementData? ad)
@@ -58,22 +61,27 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     }
 
     // Pip may begin to speak while the banner shows, such as over the lobby after a newcomer's first won match: the banner
-    // then steps off his words, once.
+    // then steps off his words, once. A window may open under it, such as a room opened from the lobby just after the banner
+    // came up over a screen with no window: the banner then steps off the buttons that came with it.
     protected override void OnLateUpdate()
     {
-        if (_madeWayForMentor || !ObjShow.ActiveSelf || MentorsWords() is not { } words)
+        if (!ObjShow.ActiveSelf)
         {
             return;
         }
 
-        Vector2 anchored = BannerPlace.RectTransform.AnchoredPosition;
-        if (!words.Overlaps(PlaceAt(new Vector2(anchored.X, -anchored.Y))))
+        Rect here = CurrentPlace();
+        if (!_madeWayForMentor && MentorsWords() is { } words && words.Overlaps(here))
         {
+            _madeWayForMentor = true;
+            StandClearOfButtons();
             return;
         }
 
-        _madeWayForMentor = true;
-        StandClearOfButtons();
+        if (CountCovered(_reachable.FindOutside(Node), here) > _coveredWhenPlaced)
+        {
+            StandClearOfButtons();
+        }
     }
 
     /// <summary>
@@ -91,8 +99,7 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         foreach (Vector2 place in Places)
         {
             Rect there = PlaceAt(place);
-            int covered = ReachableControls.CountOverlapping(controls, there)
-                + ReachableControls.CountOverlapping(_reachable.Greyed, there);
+            int covered = CountCovered(controls, there);
             if (mentor is { } words && words.Overlaps(there))
             {
                 covered += controls.Count + _reachable.Greyed.Count + 1;
@@ -113,6 +120,17 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         }
 
         BannerPlace.RectTransform.AnchoredPosition = new Vector2(best.X, -best.Y);
+        _coveredWhenPlaced = CountCovered(controls, PlaceAt(best));
+    }
+
+    /// <summary>The buttons under a place, greyed or not, of those the last search found.</summary>
+    private int CountCovered(List<Rect> controls, Rect there) =>
+        ReachableControls.CountOverlapping(controls, there) + ReachableControls.CountOverlapping(_reachable.Greyed, there);
+
+    private Rect CurrentPlace()
+    {
+        Vector2 anchored = BannerPlace.RectTransform.AnchoredPosition;
+        return PlaceAt(new Vector2(anchored.X, -anchored.Y));
     }
 
     /// <summary>
