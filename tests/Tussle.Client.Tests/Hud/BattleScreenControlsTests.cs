@@ -1385,6 +1385,31 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
+    // The attack stick's red knob is nearly as wide as its ring: held to its full reach, it stood over the ring's edge onto the
+    // skill button beside it. It leans towards the aim within the ring, at either size of screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheAttackSticksKnobLeansTowardsTheAimWithinItsRing(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 2);
+        var stick = Screen.AtkStick;
+        Assert.True(stick.DisplayObject!.ActiveInHierarchy, "The attack stick shows.");
+        var ring = stick.DisplayObject.RectTransform.WorldRect;
+        for (var degrees = 0; degrees < 360; degrees += 45)
+        {
+            var aim = new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+            stick.Hold(aim);
+            Step();
+            var knob = stick.ForeGround!.WorldRect;
+            var lean = knob.Center - ring.Center;
+            Assert.True(Vector2.Dot(lean, aim) > 0, $"At {degrees} degrees the knob leans towards the aim.");
+            Assert.True(lean.Length() + (knob.Width / 2) <= (ring.Width / 2) + 0.5f,
+                $"At {degrees} degrees the knob reaches {lean.Length() + (knob.Width / 2):0.0} from the middle, its ring {ring.Width / 2:0.0}.");
+        }
+    }
+
     // Last Stand's and Survival's skill slots start empty and fill from the skills found on the ground: the key of an empty one
     // (Q, E or Space on the desktop, the keypad's figures on a pad), or the mouse over it (which attacks there as over the
     // field), says so above the button, and for long enough to be read after a glance at the field. Nothing floats over the own

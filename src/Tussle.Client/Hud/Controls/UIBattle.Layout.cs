@@ -18,6 +18,8 @@ public sealed partial class UIBattle
     private const float StickX = 116;
     private const float StickY = 108;
     private const float StickSize = 144;
+    private const int AttackRingSize = 120;
+    private const int AttackKnobSize = 96;
     private const float ChangeRoleWidth = 150;
     private const float ChangeRoleX = StickX + (StickSize / 2) + Space.Small + (ChangeRoleWidth / 2);
     private const float ChangeRoleY = 42;
@@ -233,10 +235,14 @@ public sealed partial class UIBattle
     {
         MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
         MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, StickX, StickY);
-        AtkStick = Stick("AtkStick", 120, Shape("Base", 120), Shape("Attack", 96), "Controls_KeyAttack", withBodies: true).Size(140)
+        AtkStick = Stick("AtkStick", AttackRingSize, Shape("Base", AttackRingSize), Shape("Attack", AttackKnobSize), "Controls_KeyAttack", withBodies: true).Size(140)
             .CenteredAt(Alignment.LowerRight, -92, 88);
         AtkStick.DisplayObject!.CenteredAt(Alignment.MiddleCenter);
         AtkStick.Radius = 36;
+
+        // The red knob is nearly as wide as its ring: moved the whole radius, it stood a quarter of itself over the ring's edge,
+        // onto the skill button beside it. It moves only as far as keeps it within the ring; a drag aims as far as before.
+        AtkStick.KnobReach = (AttackRingSize - AttackKnobSize) / 2;
 
         CancelBtn = Shape("Cancel", 68).Solid().CenteredAt(Alignment.LowerRight, -60, 320).Hidden().Attach(new PointerMonitor());
         CancelBtn.TargetGraphic = CancelBtn.GetComponent<Image>();

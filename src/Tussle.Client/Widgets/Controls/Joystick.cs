@@ -26,6 +26,12 @@ public sealed class Joystick : Component
     /// <summary>The offset of full deflection, in canvas units.</summary>
     public long Radius = 100;
 
+    /// <summary>
+    /// How far the knob moves at full deflection, in canvas units; <see cref="Radius"/> unless set. A knob nearly as wide as
+    /// its ring keeps within it by moving less than the drag that aims it.
+    /// </summary>
+    public long? KnobReach;
+
     /// <summary>The dead zone of <see cref="ValidAxis"/>, in canvas units.</summary>
     public long ValidRadius;
 
@@ -133,7 +139,7 @@ public sealed class Joystick : Component
     }
 
     public void RefreshForegroundPos() =>
-        ForeGround?.Node.LocalPosition = _active ? new Vector3(_currentAxis * Radius, 0) : Vector3.Zero;
+        ForeGround?.Node.LocalPosition = _active ? new Vector3(_currentAxis * (KnobReach ?? Radius), 0) : Vector3.Zero;
 
     public void CalculateJoystickAxis(PointerEventData eventData)
     {

@@ -660,6 +660,20 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The attack stick held up and to the left, towards the skill button beside it: its knob leans within the ring.</summary>
+    [GalleryScene]
+    private static void AttackStickHeld(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Joystick stick = UIBattle.Instance.AtkStick;
+        void HoldTheStick() => stick.Hold(Vector2.Normalize(new Vector2(-1, 1)));
+        context.FrameActionCallback += HoldTheStick;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        context.FrameActionCallback -= HoldTheStick;
+    }
+
     /// <summary>
     /// Two heroes of Survival by the mini map in the screen's corner: one under it, whose name would rest on the zone's timer and
     /// steps down under it, and one at its left side, whose name would rest on the map and steps aside of it.
