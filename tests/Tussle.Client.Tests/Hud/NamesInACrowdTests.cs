@@ -544,14 +544,14 @@ public sealed class NamesInACrowdTests : WorldTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        // A name standing under the mode's bar, as the one behind a column does, reads through it: the bar's plates fade, its
-        // figures staying whole, and only then. A hero under it is seen through its plate, which fades over a body too.
+        // A name standing under the mode's bar, as the one behind a column does, reads through it: the bar's plates and pictures
+        // fade, its figures staying whole. They fade over a hero's body under the bar as well, and stay whole over neither.
         foreach (var bar in SceneGraph.FindComponents<FieldTopPiece>().Where(piece => piece.GivesWayToNames && piece.Node.ActiveInHierarchy))
         {
             var place = PiecesOnScreen(bar.Node.RectTransform.WorldRect);
             var isOverAName = mates.Any(mate => FieldOnScreen(OutlinedNameRect(mate)).Overlaps(place));
             var isOverAHero = isOverAName || mates.Any(mate => FieldOnScreen(BodyRect(mate)).Overlaps(place));
-            Assert.Equal(isOverAName ? NameGiveWay.GivenWayAlpha : 1, bar.Node.GetComponents<NameGiveWay>().Single(fade => fade.Backdrops.Length > 0).Shown);
+            Assert.Equal(isOverAHero ? NameGiveWay.GivenWayAlpha : 1, bar.Node.GetComponents<NameGiveWay>().Single(fade => fade.Backdrops.Length > 0).Shown);
             Assert.Equal(isOverAHero ? NameGiveWay.GivenWayAlpha : 1, bar.Node.Find("Plate")!.GetComponent<CanvasGroup>()!.Alpha);
         }
     }
