@@ -435,17 +435,7 @@ public sealed class LastMomentRoleTests : LobbyTest
     [InlineData(5)]
     public void APlayerWhoseFramedRoleATeamMateTookPlaysAnOwnRoleAndIsToldWhich(int seed)
     {
-        EnterLobby((work, account) =>
-        {
-            (account.Level, account.Stat.CompetitionCnt) = (7, 24);
-            for (int draw = 0; draw < seed; draw++)
-            {
-                work.Random.Next();
-            }
-        });
-        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
-        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
-        uint framed = Highlight();
+        uint framed = OpenTheChooserOfAStandardBattle(seed, level: 7, battlesPlayed: 24);
         BattlePlayer mate = Host.Team.PlayerList.First(player => player != Host);
         StepUntil(() => Home.UnlockCountDownMs < 1500);
         mate.ChangeRole(framed);
@@ -594,18 +584,7 @@ public sealed class LastMomentRoleTests : LobbyTest
     [InlineData(5)]
     public void ANewcomerPlaysTheRoleFramedInItsFirstMatchedBattle(int seed)
     {
-        // Each draw of the hall's generator moves the id of the next battle, which seeds it.
-        EnterLobby((work, account) =>
-        {
-            (account.Level, account.Stat.CompetitionCnt) = (2, 0);
-            for (int draw = 0; draw < seed; draw++)
-            {
-                work.Random.Next();
-            }
-        });
-        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
-        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
-        uint framed = Highlight();
+        uint framed = OpenTheChooserOfAStandardBattle(seed, level: 2, battlesPlayed: 0);
 
         StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
         Run(2);
@@ -636,6 +615,26 @@ public sealed class LastMomentRoleTests : LobbyTest
         Click(room.StartButton);
         StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
         Assert.True(Home.Locked);
+    }
+
+    /// <summary>
+    /// Enters the lobby as an account of the given level and battles played, asks for a standard battle whose seed the number
+    /// given moves (each draw of the hall's generator moves the id of the next battle, which seeds it), waits for the battle's
+    /// role chooser and returns the role framed in it.
+    /// </summary>
+    private uint OpenTheChooserOfAStandardBattle(int seed, uint level, uint battlesPlayed)
+    {
+        EnterLobby((work, account) =>
+        {
+            (account.Level, account.Stat.CompetitionCnt) = (level, battlesPlayed);
+            for (int draw = 0; draw < seed; draw++)
+            {
+                work.Random.Next();
+            }
+        });
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        return Highlight();
     }
 
     private static uint Highlight() =>
