@@ -466,6 +466,8 @@ public sealed class RoomTests : LobbyTest
 
         UIRoomGridItem seat = window.GetComponentsInChildren<UIRoomGridItem>()[1];
         Assert.Equal("2", seat.Level.Value);
+        Assert.True(seat.Level.Node.ActiveInHierarchy);
+        Assert.False(seat.ObjLvBack.ActiveSelf);
     }
 
     // Invite all on the guild tab invites the guild mates, or the friends in a guild with no other member, and says so over

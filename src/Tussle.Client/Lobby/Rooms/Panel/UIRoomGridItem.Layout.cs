@@ -9,7 +9,11 @@ public sealed partial class UIRoomGridItem
         SprBSelf = Art(Surface.CardBlue);
         SprBFri = Art(Surface.Card);
         Portrait = PlayerFace.Build(112);
-        Portrait.With(Badge(Level = Text("Level", TextSize.Small), Palette.Purple).At(Alignment.LowerRight, 4, -4));
+        // The level stands bare on the portrait's corner, outlined so that it reads on any face; the plate behind it stays hidden.
+        ObjLvBack = Row().Named("LevelBack").On(Surface.Tag).Colored(Palette.Purple).Size(36, 26).At(Alignment.LowerRight, 4, -4).Hidden();
+        Level = Text("Level", TextSize.Small);
+        Level.Node.AddComponent<OutlineEx>();
+        Portrait.With(ObjLvBack, Level.Node.At(Alignment.LowerRight, -10, 6));
         Portrait.Clickable(OnClickPortrait);
 
         ObjMember = Column(6,

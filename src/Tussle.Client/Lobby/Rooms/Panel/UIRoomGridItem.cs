@@ -13,6 +13,7 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
     public PlayerFace Portrait = null!;
     public Text UserName = null!;
     public Text TxtCorps = null!;
+    public Node ObjLvBack = null!;
     public Text Level = null!;
     public Node OwnerTag = null!;
     public Button KickButton = null!;
@@ -79,6 +80,7 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
         ObjQm.SetActive(info is null);
         ObjReady.SetActive(isReady);
         ObjReady2.SetActive(isReady);
+        ObjLvBack.SetActive(false);
         if (info is null)
         {
             IsOwner = CanKick = false;
