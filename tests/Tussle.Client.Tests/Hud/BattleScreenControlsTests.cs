@@ -1587,6 +1587,18 @@ public sealed class BattleScreenControlsTests : WorldTest
     public void APickUpUnderTheMoveStickShowsThroughIt(int width, int height)
     {
         Action leaveTheField = StandOutInTheField(width, height);
+
+        // The others stand beside the own hero, off the stick: from the field the wide screen shows their home under it.
+        Entity[] others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        void StandBeside()
+        {
+            for (var i = 0; i < others.Length; i++)
+            {
+                others[i].Transform2D.Pos = Host.Transform2D.Pos + V(2 + i, 0);
+            }
+        }
+
+        Context.FrameActionCallback += StandBeside;
         StepSeconds(1);
         var stick = Screen.MoveStick.DisplayObject!;
         var group = stick.GetComponent<CanvasGroup>()!;
@@ -1603,12 +1615,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(0.5f);
         Assert.Equal(1, group.Alpha);
         Screen.MoveStick.Active = false;
+        Context.FrameActionCallback -= StandBeside;
     }
 
     // The controls over the field hid what stood under them while no name lay there: an enemy's feet under Tailwind with its
-    // label across his body, a heal pack under the clip's count, the bag, the mic, the attack stick or Take cover. Each gives
-    // way to a hero's body under it whose name stands clear of it, and to a heal pack lying there; the skill's name over its
-    // button fades out.
+    // label across his body, a heal pack under the clip's count, the bag, the mic, the attack stick or Take cover, a hero's
+    // body under the move stick. Each gives way to a hero's body under it whose name stands clear of it, and to a heal pack
+    // lying there; the skill's name over its button fades out.
     [Theory]
     [InlineData("Skill", false, 1280, 720)]
     [InlineData("Skill", true, 2340, 1080)]
@@ -1621,6 +1634,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData("Calls", true, 2340, 1080)]
     [InlineData("AttackStick", false, 2340, 1080)]
     [InlineData("AttackStick", true, 1280, 720)]
+    [InlineData("MoveStick", false, 1280, 720)]
+    [InlineData("MoveStick", false, 2340, 1080)]
     [InlineData("TakeCover", false, 1280, 720)]
     [InlineData("TakeCover", true, 2340, 1080)]
     [InlineData("ChangeRole", false, 2340, 1080)]
@@ -1659,30 +1674,44 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
         else
         {
-            // Another hero stands with its feet just under the control's middle, then steps down until its name is clear of it.
+            // Another hero stands with its feet just under the control's middle, then steps down until its name and bar are clear
+            // of it. The move stick's ring is taller than a hero: the hero steps up from its middle until its name and bar stand
+            // over the ring, its feet still on it.
             var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
-            var down = 0.3;
+            var isRing = piece == "MoveStick";
+            var down = isRing ? 0 : 0.3;
             void StandUnderIt() => other.Transform2D.Pos = FieldUnder(centre) - V(0, down);
+            bool NameOrBarOnIt() => NamesWithBadgesOnCanvas().Append(NameOnCanvas(other)).Any(face.RectTransform.WorldRect.Overlaps);
             Context.FrameActionCallback += StandUnderIt;
             StepSeconds(1);
-            for (var i = 0; i < 40 && NameOnCanvas(other).Overlaps(face.RectTransform.WorldRect); i++)
+            for (var i = 0; i < 40 && NameOrBarOnIt(); i++)
             {
-                down += 0.1;
+                down += isRing ? -0.1 : 0.1;
                 StepLogicFrame();
                 Step();
             }
 
             StepSeconds(1);
-            Assert.False(NameOnCanvas(other).Overlaps(face.RectTransform.WorldRect), $"The hero's name {NameOnCanvas(other)} lies on the {piece} {face.RectTransform.WorldRect}.");
+            Assert.False(NameOrBarOnIt(), $"The hero's name and bar {NamesWithBadgesOnCanvas().FirstOrDefault()} lie on the {piece} {face.RectTransform.WorldRect}.");
             // From the feet to the head: at the screen's top the name steps down under the menu, over the hero's body.
             var (across, feet, head) = (BodyOnCanvas(other), OnCanvas(other.PerformerCtrl.CurPos.ToVector2()), OnCanvas(other.PerformerCtrl.HeadPos.ToVector2()));
             var body = Rect.FromMinMax(new Vector2(across.XMin, feet.Y), new Vector2(across.XMax, head.Y));
-            Assert.True(body.Contains(centre), $"The hero's body {body} is not under the {piece}'s middle {centre}.");
+            var ring = face.RectTransform.WorldRect;
+            var isUnderIt = isRing ? Vector2.Distance(new Vector2(body.Center.X, body.YMin), centre) < ring.Height / 2 : body.Contains(centre);
+            Assert.True(isUnderIt, $"The hero's body {body} is not under the {piece} {ring}.");
             Context.FrameActionCallback -= StandUnderIt;
         }
 
         leaveTheField();
         Assert.Equal(faded, group.Alpha);
+        if (piece == "MoveStick")
+        {
+            // A held stick shows whole, so that the player sees where the thumb is.
+            Screen.MoveStick.Active = true;
+            StepSeconds(0.5f);
+            Assert.Equal(1, group.Alpha);
+            Screen.MoveStick.Active = false;
+        }
     }
 
     // A lightning's warning lay unseen under the clip's count for the second before it struck: the controls over the field
@@ -1752,6 +1781,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             "Reload" => (Screen.WeaponClipNode, Screen.WeaponClipNode, NameGiveWay.GivenWayAlpha),
             "Bag" => (Screen.Node.FindDescendant("Items")!.Find("Open")!, Screen.Node.FindDescendant("Items")!.Find("Open")!, NameGiveWay.GivenWayAlpha),
             "AttackStick" => (Screen.AtkStick.DisplayObject!, Screen.AtkStick.DisplayObject!, NameGiveWay.GivenWayAlpha),
+            "MoveStick" => (Screen.MoveStick.DisplayObject!, Screen.MoveStick.DisplayObject!, NameGiveWay.GivenWayAlpha),
             "TakeCover" => (Screen.TakeCoverNode, Screen.TakeCoverNode, NameGiveWay.GivenWayAlpha),
             "ChangeRole" => (Screen.ChangeRoleNode, Screen.ChangeRoleNode, NameGiveWay.GivenWayAlpha),
             "Menu" => (Screen.StatisticsBtn.Node, Screen.StatisticsBtn.Node.Parent!, NameGiveWay.GivenWayAlpha),

@@ -119,9 +119,7 @@ public sealed partial class UIBattle
         Nodes = [.. positions.Select(position => new LayoutNode { Active = true, Pos = new Vector3(position.X, position.Y, 0) })],
     };
 
-    /// <param name="withBodies">Whether the stick fades over a hero's body too, as the attack stick does over the field's
-    /// lower right corner, where an enemy stood whole under it while its name lay clear.</param>
-    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap, bool withBodies = false)
+    private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap)
     {
         var area = PressArea(name);
         var cap = KeyCap(keyCap);
@@ -137,15 +135,16 @@ public sealed partial class UIBattle
         });
 
         // The camera follows the own hero, so a team mate, a downed mate's grave or a pick-up may lie under a stick in a lower
-        // corner: the stick fades while a name or a pick-up lies under it, as the skill buttons do, unless the player is holding
-        // it; pick-ups lay unseen under the move stick's knob and the attack stick.
+        // corner: the stick fades while a hero, its name or a pick-up lies under it, as the skill buttons do, unless the player
+        // is holding it. Pick-ups lay unseen under the move stick's knob and the attack stick, an enemy stood whole under the
+        // attack stick while its name lay clear, and a hero's feet under the move stick's ring while its name stood over it.
         var group = stickBase.Attach(new CanvasGroup());
         stickBase.Attach(new NameGiveWay
         {
             Group = group,
             Discs = [stickBase],
             Parts = [cap],
-            WithBodies = withBodies,
+            WithBodies = true,
             WithPickUps = true,
             InUse = () => stick.Active,
         });
@@ -235,7 +234,7 @@ public sealed partial class UIBattle
     {
         MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
         MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, StickX, StickY);
-        AtkStick = Stick("AtkStick", AttackRingSize, Shape("Base", AttackRingSize), Shape("Attack", AttackKnobSize), "Controls_KeyAttack", withBodies: true).Size(140)
+        AtkStick = Stick("AtkStick", AttackRingSize, Shape("Base", AttackRingSize), Shape("Attack", AttackKnobSize), "Controls_KeyAttack").Size(140)
             .CenteredAt(Alignment.LowerRight, -92, 88);
         AtkStick.DisplayObject!.CenteredAt(Alignment.MiddleCenter);
         AtkStick.Radius = 36;
