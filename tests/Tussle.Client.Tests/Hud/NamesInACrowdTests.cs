@@ -1592,14 +1592,18 @@ public sealed class NamesInACrowdTests : WorldTest
 
             if (!IsTiedToItsOwnHero(hero))
             {
-                faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands nearer another hero and is tied to nobody.");
+                // A tie over another hero's face hid it: where faces lie on the hero's face, every way to its head runs over
+                // one, and the tie is left out.
+                if (!heroes.Any(other => other != hero && IsBarDrawn(other) && FaceRect(other).Overlaps(FaceRect(hero))))
+                {
+                    faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands nearer another hero and is tied to nobody.");
+                }
+
                 continue;
             }
 
-            // A face over the own hero's face lies on every way to its head, and is crossed wherever the tie ends there.
             var (from, to) = (new Vector2(hud.NameTie!.From.X, hud.NameTie.From.Y), new Vector2(hud.NameTie.To.X, hud.NameTie.To.Y));
-            var apart = heroes.Where(other => other != hero && IsBarDrawn(other) && !FaceRect(other).Overlaps(FaceRect(hero)));
-            foreach (var other in apart.Where(other => CrossesTheFace(from, to, other)))
+            foreach (var other in heroes.Where(other => other != hero && IsBarDrawn(other) && CrossesTheFace(from, to, other)))
             {
                 faults.Add($"{hero.OwnerPlayer!.UserName}'s tie from {from} to {to} crosses {other.OwnerPlayer!.UserName}'s face {FaceRect(other)}.");
             }
@@ -1607,6 +1611,50 @@ public sealed class NamesInACrowdTests : WorldTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Empty(Overlaps(knot));
+    }
+
+    // In a pile of five or six heroes whose names are set aside round it, every way from a name to its own hero ran over
+    // another hero's face, and the tie was drawn across that face all the same. A tie that would cross a face is left out.
+    [Theory]
+    [InlineData(1280, 720, 5)]
+    [InlineData(2340, 1080, 5)]
+    [InlineData(1280, 720, 6)]
+    [InlineData(2340, 1080, 6)]
+    public void NoTieInAPileCrossesAnotherHerosFace(int width, int height, int piled)
+    {
+        string[] names = ["さくらもち", "Bramble", "たかはしゆうき", "Moss", "ひなた", "Quill"];
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill,
+            shape: info => info.PlayerDatas.Select((player, i) => player.UserName = names[i % names.Length]).ToList());
+        StepUntilTheBornPointsOpen();
+        // The own hero is the sixth of a pile of six, its name over its own head.
+        Entity[] pile = piled == heroes.Length ? heroes : [.. heroes.Where(hero => hero != Host).Take(piled)];
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var middle = pile.Contains(Host) ? home : home + V(0.5, 1.5);
+        var draw = new Random(32);
+        List<string> faults = [];
+        int ties = 0;
+        for (var round = 0; round < 12; round++)
+        {
+            // Apart first, so that each pile gathers afresh; then within a third of a cell of its middle.
+            Hold(heroes, [.. heroes.Select((_, i) => heroes[i] == Host ? home : home + V((i - 2.5) * 3, -4))], 5);
+            Vector2d[] places = [.. heroes.Select((hero, i) => pile.Contains(hero)
+                ? middle + V((draw.NextDouble() - 0.5) * 0.6, (draw.NextDouble() - 0.5) * 0.6)
+                : hero == Host ? home : home + V((i - 2.5) * 3, -4))];
+            Hold(heroes, places, 20);
+            foreach (var hero in pile.Where(hero => IsNameDrawn(hero) && HudOf(hero)!.NameTie!.IsShown))
+            {
+                ties++;
+                var tie = HudOf(hero)!.NameTie!;
+                var (from, to) = (new Vector2(tie.From.X, tie.From.Y), new Vector2(tie.To.X, tie.To.Y));
+                foreach (var other in pile.Where(other => other != hero && IsBarDrawn(other) && CrossesTheFace(from, to, other)))
+                {
+                    faults.Add($"Pile {round}: {hero.OwnerPlayer!.UserName}'s tie from {from} to {to} crosses {other.OwnerPlayer!.UserName}'s face {FaceRect(other)}.");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} crossings in {ties} ties:\n" + string.Join("\n", faults));
+        Assert.True(ties > 0, "No pile shows a tie: a tie clear of the faces is still drawn.");
     }
 
     // A tie first shown in mid-battle built its line and rim then, in the frame that showed it.

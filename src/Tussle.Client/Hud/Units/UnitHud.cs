@@ -505,11 +505,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         TieFrom(name, hero);
     }
 
-    /// <summary>Ties the name, its middle at a place, to a point of its hero, clear of the pieces along the top.</summary>
+    /// <summary>
+    /// Ties the name, its middle at a place, to a point of its hero, clear of the pieces along the top; leaves the tie out
+    /// where it would cross another hero's face, as every way to a hero does in a tight pile whose faces lie on its face: the
+    /// line hid those faces and read as tying the name to one of them.
+    /// </summary>
     private void TieFrom(Vector3 name, Vector3 hero)
     {
         Vector3 edge = TiesStart(name, hero);
-        if (UnderTheTopPieces(edge, hero) is not { } end)
+        if (UnderTheTopPieces(edge, hero) is not { } end || CrossesAnotherFace(edge.AsVector2(), end.AsVector2()))
         {
             NameTie!.Untie();
             return;
@@ -578,8 +582,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>
     /// Where a tie from a name whose middle stands at a place ends on the hero as it is drawn, its head or its trunk, rather than
     /// in the grass beside them: at the point of the figure nearest the name, or else at the top of its head, its feet or a side
-    /// of its head, the nearest of them that no hero in front covers and to which the tie crosses no other hero's face; where
-    /// every one of them lies behind a hero in front, at the top of its head, which shows over the one in front.
+    /// of its head, the nearest of them that no hero in front covers and to which the tie crosses no other hero's face, else
+    /// the nearest that no hero in front covers; where every one of them lies behind a hero in front, at the top of its head,
+    /// which shows over the one in front.
     /// </summary>
     private Vector3 TiesEnd(Vector3 name)
     {
