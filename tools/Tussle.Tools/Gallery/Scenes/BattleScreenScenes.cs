@@ -77,6 +77,10 @@ internal static class BattleScreenScenes
     [GalleryScene]
     private static void UIModeDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIModeDesc.Show((int)GameMode.Escort, 0));
 
+    /// <summary>Survival's rules from the lobby: its goals and where its skills come from.</summary>
+    [GalleryScene]
+    private static void UIModeDescSurvival(GalleryStage stage) => InLobby(stage, () => Hud.UIModeDesc.Show((int)GameMode.Survival, 0));
+
     [GalleryScene]
     private static void UIRoleDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIRoleDesc.Show(103));
 
