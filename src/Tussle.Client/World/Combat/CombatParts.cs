@@ -71,6 +71,22 @@ internal static class CombatParts
         SizeOverLife = Shrink,
     });
 
+    /// <summary>
+    /// Pieces that rise a little way from a line across a hero's legs and die away under its face, as the flames of a burning
+    /// hero: rising from its middle, they hid the face that tells the player whose hero it is.
+    /// </summary>
+    public static Node Licking(string art, float perSecond, float size, float halfWidth) => Emitter(art, null, new ParticleSystem
+    {
+        Loop = true,
+        EmissionRate = perSecond,
+        Shape = ParticleShape.Line,
+        ShapeRadius = halfWidth,
+        StartSize = (0.8f * size, 1.2f * size),
+        StartLifetime = (0.35f, 0.5f),
+        Velocity = new Vector2(0, 0.9f),
+        SizeOverLife = Shrink,
+    });
+
     /// <summary>A stream that points up and widens. Whoever aims it sets how long its pieces live.</summary>
     public static Node Jet(string art, float perSecond, float size, float spread, Color color) => Emitter(art, color, new ParticleSystem
     {

@@ -14,7 +14,7 @@ internal static class StatusTemplates
         Buff("slowed", AttachPos.Foot, () => [Picture("Whirl", 1.2f).Flat().Spinning(-120)]);
         Buff("tailwind", AttachPos.Foot, () => [Rising("Wind", 5, 0.42f, 0.45f).At(0, 0.2f)]);
         Buff("guard", AttachPos.Center, () => [Orbit("Shield", 0.38f, 140)]);
-        Buff("burning", AttachPos.Center, () => [Rising("Flame", 8, 0.36f, 0.35f)]);
+        Buff("burning", AttachPos.Foot, () => [Licking("Flame", 8, 0.36f, 0.3f).At(0, 0.25f)]);
         Buff("darning", AttachPos.Foot, () => [Rising("Plus", 1.2f, 0.2f, 0.45f).At(0, 0.4f)]);
         Buff("quick_stitch", AttachPos.Foot, () => [Rising("Spark", 3, 0.28f, 0.45f, Gold).At(0, 0.3f)]);
         Buff("patched", AttachPos.Center, () => [Orbit("Patch", 0.34f, 160)]);
