@@ -41,12 +41,14 @@ public sealed class CareerFeature : HallFeature
 
     /// <summary>
     /// Every battle enters the total, practice and challenges too: that total is what opens the lobby's functions. The run of
-    /// wins counts the same battles as the total and its wins, beside which the profile shows it.
+    /// wins counts the same battles as the total and its wins, beside which the profile shows it, and so does the count of
+    /// battles the player was the MVP of: a custom room's results name an MVP as a matched battle's do.
     /// </summary>
     public override void OnBattleSettled(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
         account.Stat.CompetitionCnt++;
         account.Stat.CompetitionWinCnt += OneIf(outcome.IsWin);
+        account.Stat.MvpCnt += OneIf(outcome.IsMvp);
         account.Stat.WinningStreak = outcome.IsWin ? account.Stat.WinningStreak + 1 : 0;
         account.Stat.MaxWiningStreak = Math.Max(account.Stat.MaxWiningStreak, account.Stat.WinningStreak);
         switch (outcome.Mode)
@@ -91,7 +93,6 @@ public sealed class CareerFeature : HallFeature
     {
         CSDTStat stat = account.Stat;
         CSDTPvpPlayerStat player = outcome.Player;
-        stat.MvpCnt += OneIf(outcome.IsMvp);
         stat.MaxKillCnt = Math.Max(stat.MaxKillCnt, player.KillNum);
         stat.MaxAssistKill = Math.Max(stat.MaxAssistKill, player.AssistKillNum);
         stat.MaxKillStreak = Math.Max(stat.MaxKillStreak, player.MaxKillStreakNum);
