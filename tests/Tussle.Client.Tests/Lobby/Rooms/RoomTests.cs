@@ -983,6 +983,57 @@ public sealed class RoomTests : LobbyTest
         Assert.False(window.TraSwitchReq.ActiveSelf);
     }
 
+    // The question of a friend who asks for the player's seat stood under the friend's seat, over the mode box and the first
+    // seat of the side below: it stands in the row between the sides, beside the mode box on the friend's half, whichever
+    // seat the friend asks from, and hides no seat.
+    [Theory]
+    [InlineData(1280, 720, Localization.English, 2u)]
+    [InlineData(1280, 720, Localization.Japanese, 6u)]
+    [InlineData(2340, 1080, Localization.Japanese, 2u)]
+    [InlineData(2340, 1080, Localization.Chinese, 4u)]
+    [InlineData(1280, 720, Localization.Chinese, 3u)]
+    public void TheQuestionOfASeatRequestHidesNoSeatAndNotTheModeBox(int width, int height, string language, uint askersSeat)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.BtnAdd2);
+        Run();
+        Join(bob);
+        if (window.Items[askersSeat - 1].Info?.UserId != bob.Id)
+        {
+            bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = bob.Id, Slot = askersSeat } });
+            Run();
+        }
+
+        UICustomRoomGridItem asker = window.Items[askersSeat - 1];
+        Assert.Equal(bob.Id, asker.Info?.UserId);
+        bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = bob.Id, Slot = 1 } });
+        Run();
+
+        Assert.True(window.TraSwitchReq.ActiveInHierarchy);
+        Rect question = window.TraSwitchReq.RectTransform.WorldRect;
+        foreach (UICustomRoomGridItem seat in window.Items)
+        {
+            Assert.False(question.Overlaps(seat.Node.RectTransform.WorldRect), $"The question {question} lies on seat {seat.Place}.");
+        }
+
+        foreach (Node modeBox in new[] { window.ImgMode.Node, window.DDModes.Node })
+        {
+            Assert.False(question.Overlaps(modeBox.RectTransform.WorldRect), $"The question {question} lies on the {modeBox.Name}.");
+        }
+
+        // On the asker's half of the room, so that it reads as that seat's question.
+        Rect box = window.DDModes.RectTransform.WorldRect;
+        Assert.Equal(asker.Node.RectTransform.WorldRect.Center.X < box.Center.X, question.Center.X < box.Center.X);
+        Assert.True(window.SeatsColumn.RectTransform.WorldRect.Contains(question.Min) && window.SeatsColumn.RectTransform.WorldRect.Contains(question.Max));
+        AssertFits(window.TraSwitchReq);
+        Click("Accept");
+        Run();
+        Assert.Equal(bob.Id, window.Items[0].Info?.UserId);
+    }
+
     [Fact]
     public void AnUnansweredSeatRequestCountsDownAndLapsesAfterFifteenSeconds()
     {

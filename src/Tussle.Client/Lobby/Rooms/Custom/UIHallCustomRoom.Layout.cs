@@ -9,6 +9,16 @@ public sealed partial class UIHallCustomRoom
 
     private const string OwnerPicksModeKey = "PvpCustomOwnerPicksMode";
 
+    private const float ModeRowGap = 12;
+
+    private const float PromptWidth = 150;
+    private const float PromptHeight = 88;
+    private const float PromptPadding = Space.Small;
+    private const float AnswerHeight = 32;
+
+    // Two lines, for the Japanese question.
+    private const float QuestionHeight = 2 * TextSize.Small * 1.2f;
+
     /// <summary>
     /// The full side's note stands between the two sides, under the upper side's computer button and over the lower one's,
     /// within the room's column: by the button inside a side it lay on the seat beside it, and to the right on the invite list.
@@ -34,18 +44,24 @@ public sealed partial class UIHallCustomRoom
         Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],
             SeatsColumn = Column(Space.Small,
                 Side(Surface.CardBlue, Items[..SeatsPerSide], BtnAdd1),
-                Row(12, Divider(), (ImgMode = IconSlot("Mode", 48)).Clickable(OnClickModePicture), DDModes, Divider()).Grow(),
+                ModeRow = Row(ModeRowGap, Divider(), (ImgMode = IconSlot("Mode", 48)).Clickable(OnClickModePicture), DDModes, Divider()).Grow(),
                 Side(Surface.CardRed, Items[SeatsPerSide..], BtnAdd2),
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());
 
+        // The question is as narrow as the line beside the mode box on the narrowest screen, and no taller than the room
+        // between the two sides' seats: it stands there, clear of every seat and of the mode's picture and box.
         TraSwitchReq = Panel(
-            TxtReqDes = Text("Question", TextSize.Small).Width(184),
-            Row(Button("Refuse", "Room_Refuse", ButtonKind.Danger, OnClickRefuse).Small(),
-                Button("Accept", "Room_Accept", ButtonKind.Confirm, OnClickAccept).Small()))
-            .Named("Exchange").Size(216, 104).Solid().CenteredAt(Alignment.MiddleCenter).Hidden();
+            TxtReqDes = Paragraph("Question", TextSize.Small).Size(PromptWidth - 2 * PromptPadding, QuestionHeight),
+            Row(Space.Tiny, Answer("Refuse", "Room_Refuse", ButtonKind.Danger, OnClickRefuse),
+                Answer("Accept", "Room_Accept", ButtonKind.Confirm, OnClickAccept)))
+            .Named("Exchange").Pad(PromptPadding).Gap(Space.Tiny).Size(PromptWidth, PromptHeight).Solid()
+            .CenteredAt(Alignment.MiddleCenter).Hidden();
         return root.With(TraSwitchReq, Room.BuildQuickList()).Attach(Room).Node;
     }
+
+    private static Button Answer(string name, string key, ButtonKind kind, Action onClick) =>
+        Button(name, key, kind, onClick).Small(sides: Space.Tiny).Size((PromptWidth - 2 * PromptPadding - Space.Tiny) / 2, AnswerHeight);
 
     // The computer button stands in a column as tall as the side, at whose edge its note points.
     private static Node Side(Surface color, UICustomRoomGridItem[] seats, Button addComputer) =>

@@ -22,6 +22,8 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
 
     /// <summary>The two sides and the row between them, whose width a full side's note keeps within.</summary>
     public Node SeatsColumn = null!;
+    /// <summary>The row between the two sides, with the mode's picture and box in its middle.</summary>
+    public Node ModeRow = null!;
     public Node TraSwitchReq = null!;
     public Text TxtReqDes = null!;
 
@@ -42,11 +44,30 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
             return;
         }
 
-        TraSwitchReq.Position = pos;
+        TraSwitchReq.Position = BesideTheModeBox(pos);
         (_excStartTime, _excWaitTime, _reqUsrId) = (Clock.Time, remainTime, reqUsrId);
         CancelCall(RefreshExcRemainTime);
         CallRepeating(RefreshExcRemainTime, PromptInterval, PromptInterval);
         RefreshExcRemainTime();
+    }
+
+    /// <summary>
+    /// Where the question stands: in the row between the sides, beside the mode's picture and box on the side of the asker's
+    /// seat, as near under or over that seat as the row allows. Under the seat it lay on the mode box and the seat below.
+    /// </summary>
+    private Vector3 BesideTheModeBox(Vector3 seat)
+    {
+        Rect row = ModeRow.RectTransform.WorldRect;
+        Rect picture = ImgMode.RectTransform.WorldRect;
+        Rect box = DDModes.RectTransform.WorldRect;
+        Rect prompt = TraSwitchReq.RectTransform.WorldRect;
+        // The row's gap, in the world's units as the rectangles are.
+        float gap = ModeRowGap * prompt.Width / PromptWidth;
+        float half = prompt.Width / 2;
+        float x = seat.X < (picture.XMin + box.XMax) / 2
+            ? Math.Clamp(seat.X, row.XMin + half, Math.Max(row.XMin + half, picture.XMin - gap / 2 - half))
+            : Math.Clamp(seat.X, Math.Min(row.XMax - half, box.XMax + gap / 2 + half), row.XMax - half);
+        return new Vector3(x, row.Center.Y, seat.Z);
     }
 
     protected override void Initialize()
