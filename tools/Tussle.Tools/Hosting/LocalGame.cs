@@ -17,9 +17,12 @@ internal class LocalGame : IDisposable
 
     private const float PatienceSeconds = 120;
 
+    private const int HallPortIndex = 1;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-local-");
     private readonly FrameTime _time = new();
     private readonly LocalServer _server;
+    private readonly List<FriendLink> _friends = [];
 
     protected LocalGame(DateTimeOffset? date = null, int seed = 1)
     {
@@ -47,6 +50,19 @@ internal class LocalGame : IDisposable
         Account account = Hall.CreateAccount(work, deviceId: name);
         NamingFeature.SetName(work, account, name);
         return account;
+    }
+
+    /// <summary>
+    /// Logs a friend's game of the same version in beside the player's, as the guest of the friend's device, and waits until
+    /// it is in.
+    /// </summary>
+    public void LogInFriend(string device)
+    {
+        // The friend goes straight to the hall, whose address the balance server would give.
+        string hall = $"{_server.Address.Address}:{_server.TcpPortNumbers[HallPortIndex]}";
+        FriendLink link = new(hall, device, HostInfo.Version);
+        _friends.Add(link);
+        RunUntil(() => link.IsLoggedIn);
     }
 
     /// <summary>Runs game and server in turn. The default is ample for a few round trips.</summary>
@@ -80,12 +96,22 @@ internal class LocalGame : IDisposable
     {
         EngineLoop.Step(FrameSeconds);
         _time.Elapsed += TimeSpan.FromSeconds(FrameSeconds);
+        foreach (FriendLink friend in _friends)
+        {
+            friend.Update();
+        }
+
         _server.Pump();
         Hall.Battles.AwaitReplays();
     }
 
     public virtual void Dispose()
     {
+        foreach (FriendLink friend in _friends)
+        {
+            friend.Dispose();
+        }
+
         _server.Dispose();
         _folder.Delete(recursive: true);
         Singletons.DestroyAll();

@@ -82,15 +82,19 @@ internal static class RoomScenes
         lobby.Run(seconds: 1);
         stage.Shoot("OneModeOff");
         Client.Widgets.UIPopupTips.Hide();
-        // The note of a press on a friend's button stands under it, the friend's name and status in sight.
+
+        // Two friends come online, and a press on one's button invites her: its note stands under the button, the friend's
+        // name and status in sight.
+        lobby.LogInFriend("Maple");
+        lobby.LogInFriend("Captain Biscuit");
         string invited = SelfPlayerInfo.Instance.FollowList[1];
         Rooms.UIPlayerInviteItem row = Rooms.UIHallTeamMatch.Instance.GetComponentsInChildren<Rooms.UIPlayerInviteItem>()
             .First(item => item.Info?.UserId == invited);
+        lobby.RunUntil(() => row.InviteBtn.ActiveSelf);
         row.OnClickInvite();
         lobby.Run(seconds: 0.5f);
         stage.Shoot("InviteNote");
         Client.Widgets.UIPopupTips.Hide();
-        SelfPlayerInfo.Instance.TeamInfo.ReqInvite(invited);
 
         // Once its tip has gone, the friend's row still says that the invitation went out.
         lobby.Run(seconds: 5);
