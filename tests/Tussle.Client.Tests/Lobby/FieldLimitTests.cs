@@ -52,6 +52,28 @@ public sealed class FieldLimitTests : LobbyTest
         Assert.Equal(Words(tipKey, limit), Toast);
     }
 
+    // A guild's name typed past its limit, and its description at once after: the description's note took the one toast
+    // at once, and the founder never learnt that the name was cut. The second note waits for the first's time.
+    [Fact]
+    public void TwoFieldsCutOneAfterTheOtherEachSaySo()
+    {
+        EnterLobby((_, account) => account.Level = 10);
+        UIHallCorpsCreate window = Shown(UIHallCorpsCreate.ShowPopup());
+        string name = "The Extraordinarily Long Named Guild Of Wandering Archers";
+        string description = string.Concat(Enumerable.Repeat("We play every evening and help each other. ", 3));
+
+        Type(window.IptName, name);
+        Assert.Equal(Words("Corps_NameTooLong", window.IptName.CharacterLimit), Toast);
+        Type(window.IptDesc, description);
+        Run(0.5f);
+        Assert.Equal(Words("Corps_NameTooLong", window.IptName.CharacterLimit), Toast);
+
+        Run(2);
+        Assert.Equal(Words("Corps_DescTooLong", window.IptDesc.CharacterLimit), Toast);
+        Assert.Equal(name[..window.IptName.CharacterLimit], window.IptName.Text);
+        Assert.Equal(description[..window.IptDesc.CharacterLimit], window.IptDesc.Text);
+    }
+
     public static TheoryData<string, string> FieldsOfSeveralLines => new()
     {
         { "Recruitment", Localization.Japanese },

@@ -9,6 +9,12 @@ public sealed class InputCutTip : Component
 {
     private const float TipSeconds = 2;
 
+    /// <summary>
+    /// Until when this field's tip stands. A tip of another field of the window waits for that time: the tips share one
+    /// window, where the second took the first's place at once, so that a name cut just before its description was never told.
+    /// </summary>
+    private float _standsUntil;
+
     public InputField Input = null!;
     public string TipKey = "";
 
@@ -20,6 +26,28 @@ public sealed class InputCutTip : Component
 
     public void OnCut(string kept)
     {
+        CancelCall(ShowTip);
+        float wait = OtherTipsOfTheWindow().Select(other => other._standsUntil).DefaultIfEmpty(0).Max() - Clock.Time;
+        if (wait > 0)
+        {
+            CallLater(ShowTip, wait);
+            return;
+        }
+
+        ShowTip();
+    }
+
+    protected override void OnCreate() => Input.OnCharacterLimitCut.AddListener(OnCut);
+
+    private IEnumerable<InputCutTip> OtherTipsOfTheWindow()
+    {
+        Node window = GetComponentInParent<Canvas>()?.Node ?? Node;
+        return window.GetComponentsInChildren<InputCutTip>().Where(other => other != this);
+    }
+
+    private void ShowTip()
+    {
+        _standsUntil = Clock.Time + TipSeconds;
         string tip = Localization.GetText(TipKey, Input.CharacterLimit);
         if (OverTheField)
         {
@@ -30,6 +58,4 @@ public sealed class InputCutTip : Component
             UIPopupTips.Show(tip, TipSeconds);
         }
     }
-
-    protected override void OnCreate() => Input.OnCharacterLimitCut.AddListener(OnCut);
 }
