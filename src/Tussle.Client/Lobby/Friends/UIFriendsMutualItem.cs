@@ -113,9 +113,18 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
         runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, OnGiveRsp);
     }
 
-    /// <summary>Why the gift goes nowhere, in a bubble over the button pressed.</summary>
-    private void SayOverTheGift(string whyKey) =>
-        UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText(whyKey), eTipsPos.Above);
+    /// <summary>
+    /// Why the gift goes nowhere, in a bubble by the button pressed, within the list: over the button where a row stands
+    /// above it, else under it. Over the first row's button it lay on the window's Find player. The next press puts the
+    /// bubble away and reaches what lies under it.
+    /// </summary>
+    private void SayOverTheGift(string whyKey)
+    {
+        Node list = GetComponentInParent<ScrollRect>()?.Node ?? Node.Parent!;
+        Rect row = Root.RectTransform.WorldRect;
+        bool rowAbove = list.RectTransform.WorldRect.YMax - row.YMax >= row.Height;
+        UIPopupTips.ShowItem(BtnGive.Node, Localization.GetText(whyKey), rowAbove ? eTipsPos.Above : eTipsPos.Below, UIPopupTips.BubbleWidth, list);
+    }
 
     protected override IEnumerable<EngineObject?> UnderStatus() => [TxtAsk = Text("Asks", TextSize.Tiny).Colored(Palette.Gold).Left().Hidden()];
 

@@ -288,12 +288,16 @@ public sealed class FriendsWindowTests : LobbyTest
     }
 
     // A press on the gift of a friend who asks for nothing says whom gifts go to instead of showing its press alone; a press
-    // with no piece of the rune asked for says so by the button too, where it stood far off in the window's middle.
+    // with no piece of the rune asked for says so by the button too, where it stood far off in the window's middle. By the
+    // first row's button the note stands under it, within the list: over it, it lay on the window's Find player.
     [Theory]
-    [InlineData(false, "Rune_Give_NotAsked")]
-    [InlineData(true, "Rune_Give_Not_Enough")]
-    public void TheGiftThatCannotBeGivenSaysWhyOverItself(bool asked, string why)
+    [InlineData(false, "Rune_Give_NotAsked", Localization.English, 1280, 720)]
+    [InlineData(true, "Rune_Give_Not_Enough", Localization.Japanese, 1280, 720)]
+    [InlineData(true, "Rune_Give_Not_Enough", Localization.Chinese, 2340, 1080)]
+    public void TheGiftThatCannotBeGivenSaysWhyByItself(bool asked, string why, string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         WireClient carol = EnterLobbyAsCarolsFriend((_, friend) => friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }]);
         if (asked)
         {
@@ -311,9 +315,12 @@ public sealed class FriendsWindowTests : LobbyTest
 
         UIPopupTips tips = UIPopupTips.Instance;
         Assert.Equal([Words(why)], TextsOf(tips.ObjItem));
-        Rect bubble = tips.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
-        Rect under = carolRow.BtnGive.Node.RectTransform.WorldRect;
-        Assert.True(bubble.YMin > under.YMax && bubble.XMin < under.XMax && bubble.XMax > under.XMin);
+        Rect bubble = NotesBubble();
+        Rect button = carolRow.BtnGive.Node.RectTransform.WorldRect;
+        Assert.True(bubble.YMax <= button.YMin + 1 && bubble.XMin < button.XMax && bubble.XMax > button.XMin, $"The note {bubble} is not by the gift {button}.");
+        Rect list = Window.Pages[0].SVF.Node.RectTransform.WorldRect;
+        Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The note {bubble} reaches out of the list {list}.");
+        Assert.False(bubble.Overlaps(Window.Node.FindDescendant("FindPlayer")!.RectTransform.WorldRect), $"The note {bubble} lies on Find player.");
         AssertFits(tips);
     }
 
