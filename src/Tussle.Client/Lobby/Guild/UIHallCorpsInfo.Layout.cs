@@ -78,7 +78,10 @@ public sealed partial class UIHallCorpsInfo
         IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: DescLines).RoomOnRight(30)
             .SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnEndEdit.AddListener(OnDescEditFinish);
-        TipsModifyDesc = Icon("Edit", 18).Named("TipsModifyDesc").At(Alignment.UpperRight, -6, -6).Ghostly().ToNode();
+        // A round pencil as the page's other three are, whose press puts the caret in the description: a bare mark of a
+        // pencil read as the others' kind of button, and its press seemed to do nothing.
+        TipsModifyDesc = RoundButton("TipsModifyDesc", "Edit", OnClickModifyDesc, ButtonKind.Secondary, size: 24)
+            .At(Alignment.UpperRight, -3, -3).ToNode();
         NodeDescModifying = Row(Spacer(), Button("SaveDesc", "Corps_SaveDesc", ButtonKind.Confirm, OnClickSaveDesc).Small())
             .Named("DescModifying").Height(38);
         return Column(Space.Tiny, Label("Corps_Desc", TextSize.Small).Colored(Palette.Muted).Left().Grow(), IptDesc.ToNode().With(TipsModifyDesc), NodeDescModifying)

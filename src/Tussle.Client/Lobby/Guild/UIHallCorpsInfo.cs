@@ -70,6 +70,8 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     }
 
     /// <summary>The stored description changes only when the server's notice of it comes back.</summary>
+    public void OnClickModifyDesc() => IptDesc.Focus();
+
     public void OnClickSaveDesc()
     {
         if (Util.IsExistBadWords(_editDesc))

@@ -244,6 +244,31 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.False(UIHallCorpsChangeLogo.HasInstance);
     }
 
+    // The description's pencil was a bare mark beside the page's three round pencils, and a press on it seemed to do
+    // nothing: it is a pencil of their kind, whose press puts the caret in the description, and a leader types there.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheDescriptionsPencilIsAButtonThatPutsTheCaretInTheDescription(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Button pencil = Assert.IsType<Button>(Page.TipsModifyDesc.GetComponent<Button>());
+        Assert.Equal(Page.BtnChangeName.RectTransform.WorldRect.Height, pencil.RectTransform.WorldRect.Height, 8f);
+        Rect field = Page.IptDesc.RectTransform.WorldRect;
+        Rect mark = pencil.RectTransform.WorldRect;
+        Assert.True(field.Contains(mark.Min) && field.Contains(mark.Max), $"The pencil {mark} stands out of the description {field}.");
+
+        Click(pencil);
+        Run();
+        Assert.True(Page.IptDesc.IsFocused);
+        Driver.Type("Come");
+        Click(Page.BtnExpTips);
+        Assert.True(Page.NodeDescModifying.ActiveSelf);
+        Assert.Contains("Come", Page.IptDesc.Text);
+    }
+
     [Fact]
     public void AnUnsavedDescriptionOutlivesTheWindowAndASavedOneShowsWhenTheNoticeComes()
     {
