@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Roles;
@@ -432,6 +433,32 @@ public sealed class RunePageTests : LobbyTest
         }
 
         Assert.Equal("5/5", Screen.TxtEquipedCnt.Value);
+    }
+
+    // A bare figure in a rune's corner read as a count of something: it says that it is the rune's level.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void EachRunesCornerSaysItIsItsLevel(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        Open(level: 12, [1001, 1003, 1013]);
+        Runes.GetRuneDataById(1003)!.Lv = 4;
+        Click(Screen.FreeCells.First(cell => cell.Node.ActiveSelf && cell.Id == 1013));
+        Click(Screen.TxtBtnEquip);
+        Screen.RefreshUI();
+        Run();
+
+        UIHallRuneItem[] shown = [.. Screen.FreeCells.Where(cell => cell.Node.ActiveSelf), Screen.ObjsUsed[0]];
+        Assert.Equal([1001u, 1003u, 1013u], shown.Select(cell => cell.Id).Order());
+        foreach (UIHallRuneItem cell in shown)
+        {
+            uint level = Runes.GetRuneDataById(cell.Id)!.Lv;
+            Assert.Equal([Words(UIHallRuneItem.LevelCaptionKey), level.ToString(CultureInfo.InvariantCulture)], TextsOf(cell.ImgLvBack));
+            Rect badge = cell.ImgLvBack.RectTransform.WorldRect;
+            Rect card = cell.Node.RectTransform.WorldRect;
+            Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"the level {badge} leaves its card {card}");
+            Assert.False(badge.Overlaps(cell.Name.RectTransform.WorldRect), $"the level {badge} lies on the rune's name");
+        }
     }
 
     private void DropOn(UIHallRuneItem place, UIHallRuneItem rune)

@@ -8,6 +8,9 @@ public sealed partial class UIHallRuneItem
     public const float Height = 112;
     private const float IconSide = 60;
 
+    /// <summary>The caption before the level in the cell's corner.</summary>
+    public const string LevelCaptionKey = "Rune_Cell_Lv";
+
     /// <summary>Makes the cell; its icon can be dragged only in the free list, which adds the drag component.</summary>
     public Node BuildLayout()
     {
@@ -24,7 +27,7 @@ public sealed partial class UIHallRuneItem
             Empty = Icon("Plus", 36).Faded(0.45f).Named("Empty").CenteredAt(Alignment.UpperCenter, 0, -40).Node,
             Layer("Sparkles", PSQua[0], PSQua[1], PSQua[2], PSQua[3]),
             Icon.CenteredAt(Alignment.UpperCenter, 0, -40),
-            ImgLvBack = Badge(Lvl = Text("Level", TextSize.Tiny), Palette.Panel).At(Alignment.UpperLeft, 4, -4),
+            ImgLvBack = LevelBadge().At(Alignment.UpperLeft, 4, -4),
             LevelupIcon = Icon("Upgrade", 24).Named("LevelUp").At(Alignment.UpperRight, -4, -4).Hidden().Attach(AniLvUp).Node,
             FragSlider.At(Alignment.LowerCenter, 0, 30),
             Name = Text("Name", TextSize.Tiny).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
@@ -33,6 +36,14 @@ public sealed partial class UIHallRuneItem
             PSUnlock.At(Alignment.UpperCenter, 0, -40).Node);
         back.Node.AddComponent<ButtonClickScale>();
         return back.Node;
+    }
+
+    /// <summary>The rune's level in the corner, captioned so that the figure does not read as a count.</summary>
+    private Node LevelBadge()
+    {
+        Node badge = Badge(Label(LevelCaptionKey, TextSize.Tiny).Named("Caption"), Palette.Panel).With(Lvl = Text("Level", TextSize.Tiny));
+        badge.GetComponent<HorizontalLayoutGroup>()!.Spacing = Space.Tiny;
+        return badge;
     }
 
     private static ParticleSystem Sparkle(int quality) =>
