@@ -16,7 +16,7 @@ public sealed partial class UIHallChargeFBItem
     {
         SprSkinQua = [.. Enumerable.Range(1, Qualities).Select(quality => Art($"Icons/Skin/mt{quality}"))];
         SprNBg = [.. Enumerable.Range(0, Qualities + 1).Select(quality => QualityArt(quality))];
-        RoleNode = Anchor("Role").At(Alignment.LowerCenter, 0, 8);
+        RoleNode = Anchor("Role").At(Alignment.LowerCenter, 0, 2);
         RoleNode.LocalScale = new Vector3(ModelScale);
         ObjRoleType = Row(Space.Tiny, ImgRoleType = IconSlot("Type", 24), TxtRoleType = Text("TypeName", TextSize.Small)).Named("RoleType");
         ObjSkinQua = Row(Space.Tiny, ImgSkinQua = IconSlot("Quality", 24), TxtSkinQua = Text("QualityName", TextSize.Small)).Named("SkinQuality");
@@ -37,6 +37,7 @@ public sealed partial class UIHallChargeFBItem
         return Card(
             stage,
             Stack(ImgNameBg.Node.CenteredAt(Alignment.MiddleCenter), TxtName = Text("Name", TextSize.Heading).CenteredAt(Alignment.MiddleCenter)).Named("NameRow").Size(190, 36),
+            TxtKind = Text("Kind", TextSize.Small).Colored(Palette.Gold),
             ObjRoleType,
             ObjSkinQua,
             // The value line keeps its height when an award has no value to tell, so that every card is as tall.

@@ -27,6 +27,9 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
     public Button BtnGet = null!;
     public Text TxtGet = null!;
 
+    /// <summary>What the card gives, a role or a skin and whose: the two look alike otherwise, each a figure and a name.</summary>
+    public Text TxtKind = null!;
+
     private ChargeActivityAward? _caa;
     private Node? _characterObj;
 
@@ -63,6 +66,9 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
             GlobalConfig.Instance.SetSkinNameColor(TxtSkinQua, quality);
         }
 
+        TxtKind.Value = isRole
+            ? Localization.GetText("CFB_Kind_Role")
+            : Localization.GetText("CFB_Kind_Skin", ResMetaManager<EntityRes>.Instance.GetRes(roleId)?.LocalizedName ?? "");
         ObjRoleType.SetActive(isRole);
         ObjSkinQua.SetActive(!isRole);
         ShowValue(isRole ? RoleFee(roleId) : SkinFee(skin));

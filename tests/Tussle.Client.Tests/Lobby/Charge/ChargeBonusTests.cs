@@ -45,6 +45,33 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
+    // A role's card and a skin's looked alike, a figure and a name each, and the skin's name reads like a role's: each card
+    // says what it gives, and a skin whose role it dresses.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void EachCardSaysWhetherItGivesARoleOrASkinAndWhose(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        EnterLobby();
+        UIHallChargeFB.ShowPopup();
+        Run();
+        AssertFits(Window);
+
+        foreach (UIHallChargeFBItem card in Window.Items.Where(item => item.Node.ActiveSelf))
+        {
+            Award award = card.Award!.Award!;
+            uint roleId = award.Type == ITEMTYPE.Role ? (uint)award.Para[0] : (uint)award.Para[0] / Tussle.Data.Skins.SkinData.SkinsPerRole;
+            string roleName = ResMetaManager<EntityRes>.Instance.GetRes(roleId)!.LocalizedName;
+            string kind = award.Type == ITEMTYPE.Role ? Words("CFB_Kind_Role") : Words("CFB_Kind_Skin", roleName);
+            Assert.Equal(kind, card.TxtKind.Value);
+            Rect words = card.TxtKind.ShownWordsWorldRect;
+            Rect frame = card.Node.RectTransform.WorldRect;
+            Assert.True(frame.Contains(words.Min) && frame.Contains(words.Max), $"'{kind}' {words} leaves its card {frame}");
+        }
+
+        Assert.Equal([ITEMTYPE.Role, ITEMTYPE.Skin], Window.Items.Where(item => item.Node.ActiveSelf).Select(item => item.Award!.Award!.Type));
+    }
+
     // As a toast the note lay on the window's words, on its foot's line at 1280 × 720 and on the ribbon's in Chinese at
     // 2340 × 1080. It stands beside the Claim pressed, on the side away from the other card.
     [Theory]
