@@ -101,6 +101,9 @@ public sealed partial class SelfPlayerInfo
     public void ReqRefreshDiamondCount() =>
         HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqGetDiamondCount) { Req = { GetDiamondCount = new() } });
 
+    /// <summary>The text that tells a balance of this currency too short; none for a currency without one.</summary>
+    public static string? ShortfallKeyOf(ITEMTYPE itemType) => ShortfallKeyOf(AttrTypeOf(itemType));
+
     private static string? ShortfallKeyOf(PlayerAttrType type) => type switch
     {
         PlayerAttrType.Money => "MoneyNotEnough",

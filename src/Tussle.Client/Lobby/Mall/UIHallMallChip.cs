@@ -90,11 +90,11 @@ public sealed partial class UIHallMallChip : UIMenu<UIHallMallChip>, ITcpMsg
     public void OnClickBuyChip() =>
         UIHallShopConfirm.ShowBuyRoleSkinChip(IsSkinTab ? LOTTERYTYPE.SkinPiece : LOTTERYTYPE.RolePiece);
 
-    public void OnClickGoldBuy() => BuyFeatured(ITEMTYPE.Money);
+    public void OnClickGoldBuy() => BuyFeatured(ITEMTYPE.Money, GoldBuy);
 
-    public void OnClickDiamondBuy() => BuyFeatured(ITEMTYPE.Diamond);
+    public void OnClickDiamondBuy() => BuyFeatured(ITEMTYPE.Diamond, DiamondBuy);
 
-    public void OnClickSCBuy() => BuyFeatured(ITEMTYPE.SkinPiece);
+    public void OnClickSCBuy() => BuyFeatured(ITEMTYPE.SkinPiece, SCBuy);
 
     /// <summary>Role pieces buy nothing here.</summary>
     public void OnClickRCBuy()
@@ -172,8 +172,8 @@ public sealed partial class UIHallMallChip : UIMenu<UIHallMallChip>, ITcpMsg
         }
     }
 
-    private void BuyFeatured(ITEMTYPE currency) =>
-        UIHallShopConfirm.ShowBuyRoleSkin(IsSkinTab ? FeaturedSkinId : FeaturedRoleId, currency, null);
+    private void BuyFeatured(ITEMTYPE currency, UIBuyButton pressed) =>
+        UIHallShopConfirm.ShowBuyRoleSkin(IsSkinTab ? FeaturedSkinId : FeaturedRoleId, currency, null, pressed.Node);
 
     // The shop books a draw and hands it to no page, so the page listens for it after the shop.
     [CsTcpMsgCallback(CSMsgID.RspBuyPiece)]

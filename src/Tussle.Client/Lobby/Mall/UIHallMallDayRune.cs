@@ -88,7 +88,7 @@ public sealed partial class UIHallMallDayRune : UIMenu<UIHallMallDayRune>, ITcpM
     {
         if (Shop.DRRefCnt < Shop.DRRefMax)
         {
-            UIHallShopConfirm.ShowRefreshRune();
+            UIHallShopConfirm.ShowRefreshRune(ManualRefBtn.Node);
         }
         else
         {

@@ -12,33 +12,44 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
 
     private const uint MostAtOnce = 99;
 
-    /// <summary>Offers a role, or a skin for an id of 10001 or more, in one currency or with <c>ITEMTYPE.Null</c> in all.</summary>
-    public static void ShowBuyRoleSkin(uint id, ITEMTYPE tokenType, CSTcpMsg.Callback? callback) =>
-        ShowPopup().BuyRoleSkin(id, tokenType, callback);
+    /// <summary>The width of the note of a short balance: about a price button's, so that it keeps to the offer pressed.</summary>
+    private const float ShortNoteWidth = 180;
 
-    public static void ShowBuyGift(MallGiftData? mgd) => ShowPopup().BuyGift(mgd);
+    /// <summary>
+    /// The price on the page that opened the popup. The popup closes whether or not the purchase went out, so a short balance
+    /// is told beside that price, where the player looks, rather than in a toast away from it.
+    /// </summary>
+    private Node? _pricePressed;
+
+    /// <summary>Offers a role, or a skin for an id of 10001 or more, in one currency or with <c>ITEMTYPE.Null</c> in all.</summary>
+    public static void ShowBuyRoleSkin(uint id, ITEMTYPE tokenType, CSTcpMsg.Callback? callback, Node? pricePressed = null) =>
+        ShowFrom(pricePressed).BuyRoleSkin(id, tokenType, callback);
+
+    public static void ShowBuyGift(MallGiftData? mgd, Node? pricePressed = null) => ShowFrom(pricePressed).BuyGift(mgd);
 
     /// <summary>Only shows what a gift holds.</summary>
-    public static void ShowGift(IList<Award> awds, string title) => ShowPopup().ShowGiftContent(awds, title);
+    public static void ShowGift(IList<Award> awds, string title) => ShowFrom(null).ShowGiftContent(awds, title);
 
-    public static void ShowDiamondBuyGold(DiamondBuyMoneyData? md, Node? startTra) => ShowPopup().ShowGold(md, startTra);
+    public static void ShowDiamondBuyGold(DiamondBuyMoneyData? md, Node? startTra) => ShowFrom(null).ShowGold(md, startTra);
 
-    public static void ShowBuyGoldChest(uint chestId, uint goldFee) => ShowPopup().BuyGoldChest(chestId, goldFee);
+    public static void ShowBuyGoldChest(uint chestId, uint goldFee) => ShowFrom(null).BuyGoldChest(chestId, goldFee);
 
     public static void ShowBuyVP(uint vpId, uint chestId, DiamondBuyMoneyData? dbmd, uint fee) =>
-        ShowPopup().BuyVP(vpId, chestId, dbmd, fee);
+        ShowFrom(null).BuyVP(vpId, chestId, dbmd, fee);
 
-    public static void ShowBuyExpression(MallGiftData? mgd) => ShowPopup().BuyExpression(mgd);
+    public static void ShowBuyExpression(MallGiftData? mgd, Node? pricePressed = null) =>
+        ShowFrom(pricePressed).BuyExpression(mgd);
 
-    public static void ShowBuyTombstonePlumling(MallGiftData? mgd) => ShowPopup().BuyTombstonePlumling(mgd);
+    public static void ShowBuyTombstonePlumling(MallGiftData? mgd, Node? pricePressed = null) =>
+        ShowFrom(pricePressed).BuyTombstonePlumling(mgd);
 
-    public static void ShowBuyRoleSkinChip(LOTTERYTYPE buyType) => ShowPopup().BuyRoleSkinChip(buyType);
+    public static void ShowBuyRoleSkinChip(LOTTERYTYPE buyType) => ShowFrom(null).BuyRoleSkinChip(buyType);
 
-    public static void ShowBuyRune(DayCrystalItem? dci) => ShowPopup().BuyRune(dci);
+    public static void ShowBuyRune(DayCrystalItem? dci) => ShowFrom(null).BuyRune(dci);
 
-    public static void ShowRefreshRune() => ShowPopup().RefreshRune();
+    public static void ShowRefreshRune(Node? pricePressed = null) => ShowFrom(pricePressed).RefreshRune();
 
-    public static void ShowBuyVip(VipData? vd) => ShowPopup().ShowVip(vd);
+    public static void ShowBuyVip(VipData? vd) => ShowFrom(null).ShowVip(vd);
 
     /// <summary>How many of a gift one purchase may take: one unless it sells in batches, and never past its limit.</summary>
     public static uint BuyMaxOf(MallGiftData gift)
@@ -53,18 +64,45 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
         return (uint)Math.Clamp(most, 1, MostAtOnce);
     }
 
-    /// <summary>The standard check of a price: a tip or the currency's popup when it is short.</summary>
+    /// <summary>The price on the page that opened the popup, while it still stands there.</summary>
+    public static Node? PricePressed => HasInstance && Instance._pricePressed.IsAlive() ? Instance._pricePressed : null;
+
+    /// <summary>
+    /// The standard check of a price: a tip or the currency's popup when it is short. The tip stands beside the price that
+    /// opened the popup, where there is one.
+    /// </summary>
     public static bool CheckBalance(ITEMTYPE currency, long price)
     {
-        bool showTips = SelfPlayerInfo.CheckTokenShowTips(currency);
-        if (SelfPlayerInfo.Instance.HasEnoughToken(currency, price, showTips))
+        if (SelfPlayerInfo.CheckTokenShowTips(currency))
+        {
+            return HasEnough(currency, price, PricePressed);
+        }
+
+        if (SelfPlayerInfo.Instance.HasEnoughToken(currency, price, showTps: false))
         {
             return true;
         }
 
-        if (!showTips)
+        UIPopupToken.Show(currency, 0);
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the balance of a currency covers a price. When it does not, the tip says so beside the widget given, the
+    /// price or button that the player pressed, or in a toast without one.
+    /// </summary>
+    public static bool HasEnough(ITEMTYPE currency, long price, Node? sayBeside)
+    {
+        bool besideIt = sayBeside.IsAlive() && SelfPlayerInfo.ShortfallKeyOf(currency) is not null;
+        if (SelfPlayerInfo.Instance.HasEnoughToken(currency, price, showTps: !besideIt))
         {
-            UIPopupToken.Show(currency, 0);
+            return true;
+        }
+
+        if (besideIt)
+        {
+            string words = Localization.GetText(SelfPlayerInfo.ShortfallKeyOf(currency));
+            UIPopupTips.ShowItem(sayBeside, words, eTipsPos.Above, ShortNoteWidth);
         }
 
         return false;
@@ -118,6 +156,13 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
     public void RefreshRune() => AddPanel<UIHallShopConfirmRuneRefresh>()?.Init();
 
     public void ShowVip(VipData? vd) => AddPanel<UIHallShopConfirmVip>()?.Init(vd);
+
+    private static UIHallShopConfirm ShowFrom(Node? pricePressed)
+    {
+        UIHallShopConfirm popup = ShowPopup();
+        popup._pricePressed = pricePressed;
+        return popup;
+    }
 
     private T? AddPanel<T>()
         where T : Component

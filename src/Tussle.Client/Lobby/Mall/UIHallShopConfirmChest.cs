@@ -51,7 +51,7 @@ public sealed partial class UIHallShopConfirmChest : Component, ITemplateRoot
         if ((_chestTag & GoldChestTag) != 0)
         {
             // Short of gold, the tip shows and the popup stays for another look.
-            if (SelfPlayerInfo.Instance.HasEnoughToken(PlayerAttrType.Money, _gcGoldFee, true))
+            if (UIHallShopConfirm.HasEnough(ITEMTYPE.Money, _gcGoldFee, ChestBuyBtn.Node))
             {
                 ShopMgr.Instance.ReqBuyGoldChest(null);
                 OnClose();
@@ -73,7 +73,7 @@ public sealed partial class UIHallShopConfirmChest : Component, ITemplateRoot
         uint amount = Util.GetFee(price, out _);
         bool enough = price.Type switch
         {
-            ITEMTYPE.Money => SelfPlayerInfo.Instance.HasEnoughToken(ITEMTYPE.Money, amount, true),
+            ITEMTYPE.Money => UIHallShopConfirm.HasEnough(ITEMTYPE.Money, amount, UIHallShopConfirm.PricePressed),
             ITEMTYPE.Diamond => SelfPlayerInfo.Instance.HasEnoughToken(ITEMTYPE.Diamond, amount, false),
             _ => false,
         };

@@ -58,7 +58,7 @@ public sealed partial class UIHallShopConfirmRune : Component, ITemplateRoot
         uint price = PriceOf(_dci);
         if (_dci.ConsumeType == ITEMTYPE.Money)
         {
-            if (!SelfPlayerInfo.Instance.HasEnoughToken(ITEMTYPE.Money, price, true))
+            if (!UIHallShopConfirm.HasEnough(ITEMTYPE.Money, price, BuyBtn.Node))
             {
                 return;
             }

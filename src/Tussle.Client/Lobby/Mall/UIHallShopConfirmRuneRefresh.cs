@@ -29,7 +29,10 @@ public sealed partial class UIHallShopConfirmRuneRefresh : Component, ITemplateR
         }
 
         bool isGold = price.Type == ITEMTYPE.Money;
-        if (SelfPlayerInfo.Instance.HasEnoughToken(price, isGold))
+        bool enough = isGold
+            ? UIHallShopConfirm.HasEnough(price.Type, Util.GetFee(price, out _), UIHallShopConfirm.PricePressed)
+            : SelfPlayerInfo.Instance.HasEnoughToken(price, showTps: false);
+        if (enough)
         {
             shop.ReqRefreshDayRune(price.Type, null);
         }

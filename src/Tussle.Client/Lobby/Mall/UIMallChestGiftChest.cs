@@ -185,7 +185,7 @@ public sealed partial class UIMallChestGiftChest : Component, ITemplateRoot
         }
         else if (PlayerLevel >= row.LimitLevel)
         {
-            UIHallShopConfirm.ShowBuyGift(gift);
+            UIHallShopConfirm.ShowBuyGift(gift, ObjBuyBtn);
         }
         else
         {

@@ -86,11 +86,11 @@ public sealed partial class UIMallExpressionItem : MallGoodsCell, ITemplateRoot
         // An offer without a goods row has nothing to sell.
         if (Goods.Count == 1)
         {
-            UIHallShopConfirm.ShowBuyExpression(_data);
+            UIHallShopConfirm.ShowBuyExpression(_data, ObjBuyBtn);
         }
         else if (Goods.Count >= 2)
         {
-            UIHallShopConfirm.ShowBuyGift(_data);
+            UIHallShopConfirm.ShowBuyGift(_data, ObjBuyBtn);
         }
     }
 

@@ -155,7 +155,7 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
             return;
         }
 
-        UIHallShopConfirm.ShowBuyRoleSkin(_id, ITEMTYPE.Null, null);
+        UIHallShopConfirm.ShowBuyRoleSkin(_id, ITEMTYPE.Null, null, ObjBuyBtn);
     }
 
     public void OnClickRole()

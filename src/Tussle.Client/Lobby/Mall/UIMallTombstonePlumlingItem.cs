@@ -54,7 +54,7 @@ public sealed partial class UIMallTombstonePlumlingItem : MallGoodsCell, ITempla
     {
         if (_data is not null)
         {
-            UIHallShopConfirm.ShowBuyTombstonePlumling(_data);
+            UIHallShopConfirm.ShowBuyTombstonePlumling(_data, ObjBuyBtn);
         }
     }
 

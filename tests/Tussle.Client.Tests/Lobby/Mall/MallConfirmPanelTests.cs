@@ -212,7 +212,8 @@ public sealed class MallConfirmPanelTests : LobbyTest
         DayCrystalItem offer = Shop.GetAllDayRunes().First(each => each.ConsumeType == ITEMTYPE.Money);
         UIHallShopConfirm.ShowBuyRune(offer);
         Click(Panel<UIHallShopConfirmRune>().BuyBtn);
-        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Assert.Null(Toast);
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(Panel<UIHallShopConfirmRune>().BuyBtn.Node));
         Assert.True(UIHallShopConfirm.HasInstance);
         UIHallShopConfirm.Instance.Close();
 

@@ -162,14 +162,14 @@ public sealed class MallRoleSkinTests : LobbyTest
         Assert.Equal("", string.Join('\n', faults.Values.Where(fault => fault != "")));
     }
 
-    // A role dearer than the player's gold answers with a note over the page, whose cards fill the screen below their tabs: it
-    // stood on the next row's card, over its name.
+    // A role dearer than the player's gold was told so in a toast at the screen's top, far from the price pressed, and before
+    // that over the next row's card. The note stands over the role's own prices, once the confirmation has closed, and on no
+    // other card.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void TheNoteOfTooLittleGoldLiesOnNoCard(int width, int height)
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void TooLittleGoldIsToldOverThePricePressedAndOnNoOtherCard(string language, int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
+        ShowIn(language, width, height);
         OpenTab(eMallType.Role, gold: 100);
         UIMallRoleSkinItem cell = Cell(RolePage.SortRoleId(RoleDataMgr.Instance.GetRoleIDList(0))
             .First(id => !RoleDataMgr.Instance.HasRole(id) && RoleDataMgr.Instance.GetRoleDataById(id, false)!.GetFeeConsume(ITEMTYPE.Money) is not null));
@@ -178,14 +178,21 @@ public sealed class MallRoleSkinTests : LobbyTest
         Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSGold);
         Run(seconds: 0.5f);
 
-        Assert.Equal(Words("MoneyNotEnough"), Toast);
-        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.Null(Toast);
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(cell.ObjBuyBtn));
+        Rect note = NotesBubble();
+        Rect prices = cell.ObjBuyBtn.RectTransform.WorldRect;
+        Assert.True(
+            note.YMin >= prices.YMax - 1 && note.YMin - prices.YMax < prices.Height && note.XMin < prices.XMax && note.XMax > prices.XMin,
+            $"the note {note} is not just over the prices {prices}");
+
         Rect list = RectMask.FindClip(cell.Node) ?? UIPopupTips.Instance.Node.RectTransform.WorldRect;
         List<string> covered = [];
         foreach (UIMallRoleSkinItem each in RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>())
         {
             Rect card = each.Node.RectTransform.WorldRect.Intersect(list);
-            if (each.Node.ActiveInHierarchy && !card.IsEmpty && card.Overlaps(note))
+            if (each != cell && each.Node.ActiveInHierarchy && !card.IsEmpty && card.Overlaps(note))
             {
                 covered.Add($"{each.TxtName.Value} {card}");
             }

@@ -179,7 +179,8 @@ public sealed class MallTests : LobbyTest
 
         Click(Page.GoldChest.Node.Find("Buy")!);
         Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
-        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Assert.Null(Toast);
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(Panel<UIHallShopConfirmChest>().ChestBuyBtn.Node));
         Assert.True(UIHallShopConfirm.HasInstance);
         Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyMoneyBox));
         UIHallShopConfirm.Instance.Close();

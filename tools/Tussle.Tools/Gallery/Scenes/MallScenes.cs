@@ -83,7 +83,10 @@ internal static class MallScenes
         lobby.Run(1);
     }
 
-    /// <summary>The roles on sale, cheapest first after the discounted ones; the owned roles last; then the note of too little gold.</summary>
+    /// <summary>
+    /// The roles on sale, cheapest first after the discounted ones; the owned roles last; then the note of too little gold over
+    /// the prices of the first role, once its gold price was pressed in the confirmation.
+    /// </summary>
     [GalleryScene]
     private static void UIHallMallRole(GalleryStage stage)
     {
@@ -91,7 +94,13 @@ internal static class MallScenes
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Role);
         lobby.Run(1.5f);
         stage.Shoot();
-        UIPopupTips.ShowLocalized("MoneyNotEnough");
+
+        Data.Player.SelfPlayerInfo.Instance.SetAttrValue(Data.Player.PlayerAttrType.Money, 100);
+        UIMallRoleSkinItem first = Client.Lobby.Mall.UIHallMall.Instance.Node.GetComponentsInChildren<UIMallRoleSkinItem>()
+            .First(cell => cell.ObjBuyBtn.ActiveInHierarchy && cell.FeeGold.Node.ActiveInHierarchy);
+        first.OnClickBuy();
+        lobby.Run(0.5f);
+        UIHallShopConfirm.Instance.Node.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.OnClickBuyRoleSkinGold();
         lobby.Run(0.5f);
         stage.Shoot("ShortOfGold");
     }
