@@ -875,6 +875,54 @@ public sealed class LobbyGuideTests : LobbyTest
         AssertCoversNone("the rune page", UIGuideTips.Instance.Node, [.. words, .. cells], ("Tip", UIGuideTips.Instance.Box.WorldRect));
     }
 
+    // A rune dragged onto a place while Pip asked for one is on the page: his tip under the places stood on the place's note
+    // and went on asking to press Equip, which then read Remove and took the rune off again. The guide ends there, and the
+    // note stands alone.
+    [Theory]
+    [InlineData(1280, 720, Localization.English, false)]
+    [InlineData(2340, 1080, Localization.Japanese, false)]
+    [InlineData(1280, 720, Localization.Chinese, true)]
+    public void ARuneDraggedOntoAPlaceWhilePipAsksForOneEndsHisGuide(int width, int height, string language, bool pickedFirst)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            account.Runes.AddRange(new uint[] { 1003, 1004 }.Select(id => new CSDTCrystalItem { Id = id, Count = 1, Lvl = 1 }));
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
+        if (pickedFirst)
+        {
+            Click("Free/Viewport/Content/0");
+            StepUntil(EquipTipShows);
+        }
+
+        UIHallRune page = UIHallRune.Instance;
+        UIHallRuneItem rune = page.FreeCells.First(cell => cell.Node.ActiveSelf);
+        uint dragged = rune.Id;
+        Driver.MoveTo(Driver.CentreOf(rune.Icon.Node.Path));
+        Driver.Press();
+        Driver.MoveTo(Driver.CentreOf(page.ObjsUsed[0].Node.Path));
+        Run();
+        Driver.Release();
+        StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 10);
+        Run(0.5f);
+
+        Assert.True(Guides.CheckGuideFinish(GuideIds.Runes));
+        Assert.False(UIGuideTips.HasInstance && UIGuideTips.Instance.Node.ActiveInHierarchy, "Pip's tip still stands");
+        Assert.False(UIHighlightArea.HasInstance);
+        Assert.Equal(nameof(HallRuneState), HallScreen);
+        Assert.Contains(dragged, RuneDataMgr.Instance.GetDefaultRunePage()!.UsedDic.Values);
+        string name = RuneDataMgr.Instance.GetRuneDataById(dragged)!.BaseData!.Name;
+        Assert.Equal([Words("Rune_Equip_Success", name)], TextsOf(UIPopupTips.Instance.ObjItem));
+    }
+
     private static bool PlainTipSays(string key) => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words(key);
 
     private static bool EquipTipShows() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_5_Equip");
