@@ -32,16 +32,14 @@ public sealed partial class UIHallBattlePassportAward
             .Named("Tracks").Width(112).Align(Alignment.UpperCenter);
     }
 
-    // How far the sale badge's corner stands within the unlock button's left edge: swinging out past that edge it lay on
-    // the level purchase button beside it.
-    private const float SaleBadgeInset = 4;
-
     private Node Footer()
     {
-        // The badge swings from its upper left corner, so it hangs down over the button and never rises onto the levels'
-        // grid just above the footer.
-        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperLeft, SaleBadgeInset, 4).Hidden();
-        ObjBuyHornour = Button("BuyHonour", "BP_BuyHonour", ButtonKind.Main, OnClickUnlock, "Crown").With(ObjHonourDisPrompt).ToNode();
+        // The sale badge stands on the unlock button after its words, which widens the button while it shows: laid over the
+        // button's corner it hid the crown, and out past its edges it lay on the levels' grid above or the level purchase
+        // beside it. It swings about its middle, which keeps it clear of the words and within the footer.
+        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").Hidden();
+        ObjBuyHornour = Button("BuyHonour", ButtonKind.Main, OnClickUnlock,
+            Icon("Crown", 28), Text("Label").Keyed("BP_BuyHonour"), ObjHonourDisPrompt).ToNode();
         ObjBtnBuyLv = Button("BuyLevel", "BP_BuyLevel", ButtonKind.Secondary, OnClickBuyLevel, "Upgrade").ToNode();
         ObjValueUnlock = Paragraph("ValueUnlock", TextSize.Small).Keyed("BP_ValueUnlock").Colored(Palette.Muted).Left().Grow().Node;
         return Row(Space.Medium, ObjValueUnlock, ObjBtnBuyLv, ObjBuyHornour).Named("Footer").Height(52);

@@ -208,7 +208,7 @@ public sealed class PassWindowTests : LobbyTest
     }
 
     // The badge stood out over the unlock button's top and lay on the corner of the levels' grid above it, and then swung
-    // across the gap onto the level purchase button beside it.
+    // across the gap onto the level purchase button beside it; laid within the button's corner it hid the crown.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Japanese, 1280, 720)]
@@ -227,6 +227,8 @@ public sealed class PassWindowTests : LobbyTest
         LayoutRebuilder.RebuildNow();
         Rect grid = Awards.Node.FindDescendant("List")!.RectTransform.WorldRect;
         Rect buyLevel = Awards.ObjBtnBuyLv.RectTransform.WorldRect;
+        Rect crown = Awards.ObjBuyHornour.FindDescendant("Crown")!.RectTransform.WorldRect;
+        Rect words = Awards.ObjBuyHornour.FindDescendant("Label")!.GetComponent<Text>()!.ShownWordsWorldRect;
 
         // It pops in, rests a second, then swings to and fro: the whole way it keeps off the grid and the other button.
         for (int step = 0; step < SaleBadgeSwingSteps; step++)
@@ -235,6 +237,7 @@ public sealed class PassWindowTests : LobbyTest
             Rect badge = Awards.ObjHonourDisPrompt.RectTransform.WorldRect;
             Assert.False(badge.Overlaps(grid), $"After {step + 1} tenths of a second the sale badge {badge} lies on the levels' grid {grid}.");
             Assert.False(badge.Overlaps(buyLevel), $"After {step + 1} tenths of a second the sale badge {badge} lies on the level purchase {buyLevel}.");
+            Assert.False(badge.Overlaps(crown) || badge.Overlaps(words), $"After {step + 1} tenths of a second the sale badge {badge} lies on the button's crown {crown} or words {words}.");
         }
     }
 
