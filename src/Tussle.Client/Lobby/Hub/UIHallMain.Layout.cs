@@ -78,7 +78,7 @@ public sealed partial class UIHallMain
 
         Node card = Stack([.. PosPortrait, .. PosPlayerInfo, TraPlayerInfo, TraPortrait]).Named("Card").On(Surface.Panel).Size(252, 72);
         Node dan = Row(2, ImgRMDanIcon = IconSlot("DanIcon", 46), TxtRMMedal = Text("Medals", TextSize.Small).Grow())
-            .Named("Dan").On(Surface.Pill).Pad(new Padding(-6, 10, 0, 0)).Size(120, 36);
+            .Named("Dan").On(Surface.Pill).Pad(new Padding(-6, 10, 0, 0)).Size(120, 36).Clickable(OnClickDan).Node;
         return Row(Space.Medium, card, dan).Named("Player").At(Alignment.UpperLeft, Edge, -10);
 
         static Node Marker(string name, float x) => Anchor(name).CenteredAt(Alignment.MiddleLeft, x, 1);

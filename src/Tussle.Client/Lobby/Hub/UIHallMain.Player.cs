@@ -71,6 +71,27 @@ public sealed partial class UIHallMain
         TxtRMMedal.Value = new DanData(dan.DanLv + 1).BaseData is { } next ? $"{medals}/{next.Score - row.Score}" : $"{medals}";
     }
 
+    /// <summary>The width of the rank's tip, which keeps it off the feature buttons right of the plate.</summary>
+    private const float DanTipWidth = 200;
+
+    /// <summary>
+    /// Says under the rank's plate what its figures count: the ranked medals won since the rank began, of those that lead to
+    /// the next one, and where they are won. The plate alone showed a bare "0/100".
+    /// </summary>
+    public void OnClickDan()
+    {
+        if (DanDataMgr.Instance.GetSelfDanData() is not { BaseData: { } row } dan)
+        {
+            return;
+        }
+
+        uint medals = Self.PlayerInfo.MedalCount - row.Score;
+        string words = new DanData(dan.DanLv + 1).BaseData is { } next
+            ? Localization.GetText("Main_Dan_Next", medals, next.Score - row.Score, next.Name)
+            : Localization.GetText("Main_Dan_Top", medals);
+        UIPopupTips.ShowItem(ImgRMDanIcon.Node.Parent, row.Name, words, eTipsPos.Below, DanTipWidth);
+    }
+
     public void UpdatePortraitPos()
     {
         uint vipLv = Self.PlayerInfo.VipLvl;

@@ -109,6 +109,10 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto) =>
         ShowItem(obj, title, content, titleColor, titleOL, tp, BubbleWidth);
 
+    /// <summary>A tip with a title in a bubble of this width, narrower than most where it must keep off its neighbours.</summary>
+    public static void ShowItem(Node? obj, string? title, string? content, eTipsPos tp, float width) =>
+        ShowItem(obj, title, content, DefaultTitleColor, Color.Clear, tp, width);
+
     /// <summary>
     /// The note of what a press did, or why it did nothing, beside the widget pressed, in a bubble of this width, narrower than
     /// most where it must fit between other things. The bubble may lie over the widget's neighbours, so the next press puts

@@ -333,6 +333,27 @@ public sealed class HubTests : LobbyTest
     public void ThePassRingFillsWithinALevel(uint medals, uint needed, bool isTop, float fill) =>
         Assert.Equal(fill, UIHallMain.PassRingFill(medals, needed, isTop), 0.001f);
 
+    // The rank's plate showed a bare "0/100" and said nothing when pressed: a press says what its figures count, in a tip
+    // under the plate and within the screen.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void ThePlateOfTheRankSaysWhatItsFiguresCount(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        EnterLobby();
+        Tussle.Data.Dans.DanData dan = Tussle.Data.Dans.DanDataMgr.Instance.GetSelfDanData()!;
+        string nextRank = new Tussle.Data.Dans.DanData(dan.DanLv + 1).BaseData!.Name;
+        string[] figures = Main.TxtRMMedal.Value!.Split('/');
+
+        Click("Dan");
+
+        Assert.Equal([dan.BaseData!.Name, Words("Main_Dan_Next", figures[0], figures[1], nextRank)], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect tip = UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
+        Rect plate = Main.ImgRMDanIcon.Node.Parent!.RectTransform.WorldRect;
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
+        Assert.True(tip.YMax <= plate.YMin + 1 && screen.Contains(tip.Min) && screen.Contains(tip.Max), $"the tip {tip} is not under the plate {plate} within the screen");
+    }
+
     [Fact]
     public void TheLobbyShowsThePassLevelAndNoPromptsThatHaveNothingBehindThem()
     {

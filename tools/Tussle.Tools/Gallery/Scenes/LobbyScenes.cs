@@ -27,6 +27,16 @@ internal static class LobbyScenes
         stage.Shoot("GuildLocked");
     }
 
+    /// <summary>The tip of the rank's plate beside the face, which says what its figures count.</summary>
+    [GalleryScene]
+    private static void UIHallMainRank(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        lobby.Run(3);
+        new Engine.UI.UIDriver(() => lobby.Run(0.04f)).Click(Client.Lobby.Hub.UIHallMain.Instance.ImgRMDanIcon.Node.Parent!);
+        lobby.Run(1);
+    }
+
     /// <summary>The note on what the player's level gives, opened from the level beside the face.</summary>
     [GalleryScene]
     private static void UIHallMainLevel(GalleryStage stage)
