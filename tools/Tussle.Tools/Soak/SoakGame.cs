@@ -80,6 +80,10 @@ internal sealed class SoakGame : LocalGame
     private void Boot()
     {
         HostInfo.PersistentDataPath = _clientFolder.FullName;
+
+        // The lobby's skill descriptions keep the form last chosen for as long as the process lives; a game started again
+        // starts with the short ones, as a new process would, so that two runs of one seed see the same pages.
+        Client.Widgets.UIHallSkillIcon.ShowSimple = true;
         Screen.Resize((int)CanvasScaler.ReferenceSize.X, (int)CanvasScaler.ReferenceSize.Y);
         Clock.WallClockSource = () => Time.GetLocalNow().DateTime;
 
