@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
@@ -103,7 +104,9 @@ public sealed class StartCountdownTests : WorldTest
     // the words lies on no name and no badge over a name, in every language, at both sizes, before the team of the second
     // tutorial battle and before a crowd of six on the arena. The words that gave way stood gone in their first place while the
     // team walked out under them, and in most cases the start showed for a quarter of a second of its 0.8: they look for a
-    // clear place again, and show for most of their time (a crowd of six leaves the wide Japanese words no place for a while).
+    // clear place again, and show for much of their time (a crowd of six leaves the wide Japanese words no place for a while).
+    // Nor do they stand on a control once stamped in: low in the middle the wide Japanese words lay over the bag, which was
+    // their one place clear of a crowd's names; without it they show in a third of their frames there.
     public static TheoryData<uint, string, int, int> CrowdsInEveryLanguageAtBothSizes()
     {
         TheoryData<uint, string, int, int> cases = [];
@@ -121,7 +124,7 @@ public sealed class StartCountdownTests : WorldTest
 
     [Theory]
     [MemberData(nameof(CrowdsInEveryLanguageAtBothSizes))]
-    public void WhatShowsOfTheCountAndTheStartsWordsLiesOnNoName(uint map, string language, int width, int height)
+    public void WhatShowsOfTheCountAndTheStartsWordsLiesOnNoNameAndNoControl(uint map, string language, int width, int height)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
@@ -137,6 +140,8 @@ public sealed class StartCountdownTests : WorldTest
         var startFrames = 0;
         var startShown = 0;
         List<(Rect Name, Rect LineAbove)> names = [];
+        List<Rect> controls = [];
+        List<Selectable> scratch = [];
         for (var frame = 0; frame < 600 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
         {
             Step();
@@ -157,12 +162,20 @@ public sealed class StartCountdownTests : WorldTest
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
             var shown = OnScreen(words.RectTransform.WorldRect);
             Assert.All(names, name => Assert.False(shown.Overlaps(name.Name), $"\"{words.Value}\" at {shown} lies on the name {name.Name}."));
+            // The stamp brings the words in large for a quarter of a second; they stand at their own size for the rest.
+            if (MathF.Abs(words.Node.Parent!.LocalScale.X - 1) < 0.01f)
+            {
+                controls.Clear();
+                GuideArrowCover.FindControls(UIBattle.Instance, controls, scratch, margin: 0);
+                var glyphs = words.ShownWordsWorldRect;
+                Assert.All(controls, control => Assert.False(glyphs.Overlaps(control), $"\"{words.Value}\" at {OnScreen(glyphs)} lies on the control at {OnScreen(control)}."));
+            }
             checkedFrames += names.Count > 0 ? 1 : 0;
             startShown += words == window.StartText ? 1 : 0;
         }
 
         Assert.True(checkedFrames > 30, $"Only {checkedFrames} frames showed the count over a crowd.");
-        Assert.True(startShown * 5 >= startFrames * 2, $"The start's words showed in {startShown} of their {startFrames} frames.");
+        Assert.True(startShown * 3 >= startFrames, $"The start's words showed in {startShown} of their {startFrames} frames.");
     }
 
     // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
@@ -21,16 +22,22 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     /// <summary>
     /// Where the figure may stand, from the screen's middle, where the own hero is: under the hero first, then above it, then to
-    /// either side, then farther down, and high at either side, where the wide start's words find room beside a crowd.
+    /// either side, then farther down, and high at either side, where the wide start's words find room beside a crowd. On a
+    /// narrow screen the lowest lies over the bag and the skills, so the wide words also find room a little higher and to the
+    /// left, between the move stick and the skills, above the bag.
     /// </summary>
     private static readonly Vector2[] Places =
     [
-        new(0, -90), new(0, 150), new(240, 0), new(-240, 0), new(0, -180), new(240, 150), new(-240, 150),
+        new(0, -90), new(0, 150), new(240, 0), new(-240, 0), new(0, -180), new(240, 150), new(-240, 150), new(-40, -135),
     ];
 
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
     private static readonly List<Rect> Bodies = [];
+
+    private static readonly List<Rect> Controls = [];
+
+    private static readonly List<Selectable> ControlScratch = [];
 
     private NameGiveWay _giveWay = null!;
 
@@ -165,8 +172,9 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     }
 
     /// <summary>
-    /// Moves the figure or the start's words to the first of their places that covers the fewest names with their badges, and
-    /// among those the fewest heroes, so that team mates waiting around the own hero in the born point stay in sight and readable.
+    /// Moves the figure or the start's words to the first of their places that covers the fewest names with their badges and
+    /// controls of the battle screen, and among those the fewest heroes, so that team mates waiting around the own hero in the
+    /// born point stay in sight and readable, and the words stand where a player looks rather than over the bag or a skill.
     /// Each is measured by its own words: the start's are wider than a figure, and in Japanese wider than the place the last
     /// figure found clear.
     /// </summary>
@@ -181,20 +189,31 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
         UnitHud.FillNamesOnScreen(camera, Names, withBadges: true);
         UnitHud.FillBodiesOnScreen(camera, Bodies);
+        Controls.Clear();
+        if (UIBattle.HasInstance)
+        {
+            GuideArrowCover.FindControls(UIBattle.Instance, Controls, ControlScratch, margin: 0);
+        }
+
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         LayoutRebuilder.RebuildNow();
         RectTransform root = Root.RectTransform;
         Rect area = layer.RectTransform.WorldRect;
         float perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
         Rect figure = words.RectTransform.WorldRect;
+        Rect glyphs = AtRest(words);
         Vector2 best = root.AnchoredPosition;
         int fewest = int.MaxValue;
         foreach (Vector2 place in Places)
         {
-            Rect there = new(figure.Min + ((place - root.AnchoredPosition) * perUnit), figure.Size);
-            // A place over a name counts before any over bodies alone, since the words give way there and show nothing.
+            Vector2 shift = (place - root.AnchoredPosition) * perUnit;
+            Rect there = new(figure.Min + shift, figure.Size);
+            Rect glyphsThere = new(glyphs.Min + shift, glyphs.Size);
+            // A place over a name counts before any over bodies alone, since the words give way there and show nothing; one
+            // over a control as much, since the words would hide it while they stand.
             int covered = NameWeight * Names.Count(name =>
                 there.Overlaps(CanvasScaler.ScreenToWorld(name.Name, ui)) || there.Overlaps(CanvasScaler.ScreenToWorld(name.LineAbove, ui)));
+            covered += NameWeight * ReachableControls.CountOverlapping(Controls, glyphsThere);
             covered += Bodies.Count(body => there.Overlaps(CanvasScaler.ScreenToWorld(body, ui)));
             if (covered < fewest)
             {
@@ -205,5 +224,19 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         root.AnchoredPosition = best;
         LayoutRebuilder.RebuildNow();
         _giveWay.GiveWayAtOnce();
+    }
+
+    // The words as they stand once the stamp has brought them in: it starts them larger about their middle.
+    private static Rect AtRest(Text words)
+    {
+        Rect shown = words.ShownWordsWorldRect;
+        float scale = words.Node.Parent?.LocalScale.X ?? 1;
+        if (scale <= 0)
+        {
+            return shown;
+        }
+
+        Vector2 size = shown.Size / scale;
+        return new Rect(shown.Center - (size / 2), size);
     }
 }
