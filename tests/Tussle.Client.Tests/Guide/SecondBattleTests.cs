@@ -3,6 +3,7 @@ using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
+using Tussle.Client.Tests.World;
 using Tussle.Client.World;
 
 namespace Tussle.Client.Tests.Guide;
@@ -39,6 +40,87 @@ public sealed class SecondBattleTests : TutorialTest
         string result = Score(seed, newcomer);
         Console.WriteLine(result);
         Assert.True(Battle.GetWinCamp() == GameStuff.HostCamp, $"The newcomer's team lost, {result}");
+    }
+
+    // The team waits in its born point while Pip speaks and until it opens. The own hero's arrow that points the way it walks,
+    // and the lamps at the born point's upper corners, stood on the name of the mate beside it ("Porter", "ポーター"); no name
+    // lies under them, or under another name, in any language at either size.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void AtTheStartNoNameLiesUnderTheOwnArrowTheBornPointsLampsOrAnotherName(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartPastTheGuides(GuideIds.Basics);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 60);
+        Run(1);
+
+        var covered = new List<string>();
+        NoteWhatLiesOnTheNames(covered);
+        Click(UIPortraitDialog.Instance.BgMask);
+        int frames = 0;
+        StepUntil(() =>
+        {
+            NoteWhatLiesOnTheNames(covered);
+            frames++;
+            return Battle.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true };
+        }, maxSeconds: 10);
+
+        Assert.True(frames > 30, $"The born point opened after {frames} frames.");
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+    }
+
+    private const float NameClearance = 6;
+
+    private static void NoteWhatLiesOnTheNames(List<string> covered)
+    {
+        Camera camera = BattleCamera.Instance!.CtrlCamera;
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(camera, names);
+        var drawings = new List<(string What, Rect Where)>();
+        foreach (MoveIndicator arrow in SceneGraph.FindComponents<MoveIndicator>())
+        {
+            AddShown(drawings, "the own hero's arrow", arrow.Node, camera);
+        }
+
+        foreach (BornPointPerformer floor in SceneGraph.FindComponents<BornPointPerformer>())
+        {
+            AddShown(drawings, "a lamp of the born point", floor.SelfNode, camera);
+            AddShown(drawings, "a lamp of the born point", floor.EnemyNode, camera);
+            AddShown(drawings, "a padlock of the born point", floor.LockNode, camera);
+        }
+
+        // A drawing that stands right against a name reads as lying on it: a name keeps a few pixels clear round it.
+        float clear = NameClearance * Screen.Height / 720f;
+        for (int i = 0; i < names.Count; i++)
+        {
+            Rect name = names[i].Name.Inflate(clear);
+            covered.AddRange(drawings.Where(drawing => drawing.Where.Overlaps(name)).Select(drawing => $"{drawing.What} at {drawing.Where} lay on the name at {name}"));
+            covered.AddRange(names.Skip(i + 1).Where(other => other.Name.Overlaps(names[i].Name)).Select(other => $"the names at {names[i].Name} and {other.Name} lay on each other"));
+        }
+    }
+
+    private static void AddShown(List<(string What, Rect Where)> drawings, string what, Node? node, Camera camera)
+    {
+        if (node is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        // The camp's emblem lies in the middle of the born point's floor, under whoever stands there; its lamps and padlocks
+        // stand at its corners.
+        foreach (SpriteRenderer drawing in node.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (drawing.Node.ActiveInHierarchy && drawing.Sprite is not null && drawing.Node.Parent?.Name != "Emblem")
+            {
+                drawings.Add((what, DrawnOnScreen.InkOf(drawing, camera)));
+            }
+        }
     }
 
     private TipFollower Fight(int seed, float maxSeconds, bool stepsBack = true)

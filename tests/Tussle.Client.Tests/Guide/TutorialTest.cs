@@ -45,7 +45,13 @@ public abstract class TutorialTest : StartTest
     /// Starts the game on an empty data folder as a newcomer who has chosen a name and played the tutorial's two battles, which
     /// leave the account as it was but for the guides they finished.
     /// </summary>
-    protected void StartPastTheTutorialBattles()
+    protected void StartPastTheTutorialBattles() => StartPastTheGuides(GuideIds.Basics, GuideIds.TeamBattle);
+
+    /// <summary>
+    /// Starts the game on an empty data folder as a newcomer who has chosen a name and finished the guides, which leave the
+    /// account as it was but for the guides they finished.
+    /// </summary>
+    protected void StartPastTheGuides(params uint[] finished)
     {
         const string device = "newcomer";
         using (WireClient firstVisit = Server.LogIn(device))
@@ -53,7 +59,7 @@ public abstract class TutorialTest : StartTest
             Server.Edit(firstVisit.Id, (work, account) =>
             {
                 NamingFeature.SetName(work, account, "Newcomer");
-                account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle];
+                account.FinishedGuides = [.. finished];
             });
         }
 

@@ -1,5 +1,6 @@
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
+using Tussle.Client.Tests.World;
 
 namespace Tussle.Client.Tests.Hud;
 
@@ -63,7 +64,7 @@ public sealed class StartCountdownTests : WorldTest
         Assert.True(UIBattleStartCountdown.Instance.StartNode.ActiveSelf, "The clock came without Go.");
     }
 
-    // The second tutorial battle brings the team in apart in a born point four cells wide and five tall; on a wide screen the
+    // The second tutorial battle brings the team in apart in a born point four cells wide and six tall; on a wide screen the
     // camera shows it smaller, so that the place under the own hero lies over a mate.
     [Theory]
     [InlineData(1280, 720)]
@@ -206,7 +207,7 @@ public sealed class StartCountdownTests : WorldTest
             var padlocks = SceneGraph.FindComponents<BornPointPerformer>()
                 .Where(floor => floor.LockNode is { ActiveInHierarchy: true })
                 .SelectMany(floor => floor.LockNode!.GetComponentsInChildren<SpriteRenderer>())
-                .Select(padlock => DrawnOnScreen(padlock, camera))
+                .Select(padlock => DrawnOnScreen.Of(padlock, camera))
                 .ToList();
             foreach (var padlock in padlocks)
             {
@@ -224,17 +225,6 @@ public sealed class StartCountdownTests : WorldTest
         var ui = UISystem.Instance.Camera;
         var a = CanvasScaler.WorldToScreen(world.Min.ToVector3(), ui);
         var b = CanvasScaler.WorldToScreen(world.Max.ToVector3(), ui);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    /// <summary>Where a drawing in the battle's world stands on the screen.</summary>
-    private static Rect DrawnOnScreen(SpriteRenderer drawing, Camera camera)
-    {
-        var bounds = drawing.Sprite!.Bounds;
-        var scale = drawing.Node.WorldScale;
-        var middle = drawing.Node.Position;
-        var a = camera.WorldToScreenPoint(middle + new Vector3(bounds.XMin * scale.X, bounds.YMin * scale.Y, 0)).ToVector2();
-        var b = camera.WorldToScreenPoint(middle + new Vector3(bounds.XMax * scale.X, bounds.YMax * scale.Y, 0)).ToVector2();
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -1,6 +1,6 @@
 namespace Tussle.Client.World;
 
-/// <summary>The floor of a born point: paving in a kerb, with the camp's emblem and corner lamps.</summary>
+/// <summary>The floor of a born point: paving in a kerb, with the camp's emblem and lamps at its lower corners.</summary>
 internal static class BornPointTemplates
 {
     private const int TileOrder = 1;
@@ -12,8 +12,9 @@ internal static class BornPointTemplates
     // Anticlockwise from the upper left, as the corner piece is turned.
     private static readonly Vector2[] Corners = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)];
 
-    // The team waits inside for the born point to open, and the names of those in its top row stand over its upper edge: the
-    // padlocks keep to the lower corners, where they read.
+    // The team waits inside for the born point to open, and the names of those in its top row stand over its upper edge and
+    // those beside them level with its upper corners: the padlocks and the camp's lamps keep to the lower corners, where they
+    // read, and the padlocks stand over the lamps until it opens.
     private static readonly Vector2[] LowerCorners = [new(0, 0), new(1, 0)];
 
     public static void Register() => Templates.Register("AbRes/MapEntity/Bornpoint_0", Build);
@@ -43,7 +44,7 @@ internal static class BornPointTemplates
 
     private static Node CampMarks(Node frame, string side)
     {
-        var marks = AtCorners(frame, side, $"Lamp{side}", MarkOrder, turned: false);
+        var marks = AtCorners(frame, side, $"Lamp{side}", MarkOrder, turned: false, LowerCorners);
         Piece(Anchor(marks, "Emblem", Middle), $"Emblem{side}", MarkOrder);
         return marks;
     }
