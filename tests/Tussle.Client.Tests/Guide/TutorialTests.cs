@@ -16,7 +16,7 @@ public sealed class TutorialTests : TutorialTest
         Assert.True(Guides.CheckGuideFinish(GuideIds.Basics));
         Assert.Equal(GuideBattles.SecondMapId, GameStuff.GameCreateaInfo!.MapConfig.ResId);
         Assert.False(GameStuff.GameCreateaInfo.UseNetwork);
-        AssertTheEnemiesPlayAtTheEasiestLevel(GameStuff.GameCreateaInfo.PlayerDatas);
+        AssertTheEnemiesPlayAboveTheEasiestLevel(GameStuff.GameCreateaInfo.PlayerDatas);
 
         // A player who quits in the second battle is brought back to it; a cut hall link changes nothing.
         LogOutAndIn();
@@ -59,17 +59,17 @@ public sealed class TutorialTests : TutorialTest
         Assert.All(items, item => Assert.False(item.ActiveInHierarchy, $"{item.Name} shows in the battle's first frame"));
     }
 
-    // The second battle's three enemies are computers at the easiest level, as the first battle's enemy is, and the newcomer's
-    // two team mates play above them.
-    private static void AssertTheEnemiesPlayAtTheEasiestLevel(IReadOnlyList<BattlePlayerData> players)
+    // The second battle's three enemies are computers a few levels above the easiest, and the newcomer's two team mates play
+    // above them.
+    private static void AssertTheEnemiesPlayAboveTheEasiestLevel(IReadOnlyList<BattlePlayerData> players)
     {
         BattlePlayerData[] enemies = [.. players.Where(player => player.CampId != GameStuff.HostCamp)];
         BattlePlayerData[] mates = [.. players.Where(player => player.CampId == GameStuff.HostCamp && player.IsComputer)];
 
         Assert.Equal(3, enemies.Length);
-        Assert.All(enemies, enemy => Assert.True(enemy.IsComputer && enemy.AiLvl == 0, $"{enemy.UserName} plays at level {enemy.AiLvl}"));
+        Assert.All(enemies, enemy => Assert.True(enemy.IsComputer && enemy.AiLvl == 3, $"{enemy.UserName} plays at level {enemy.AiLvl}"));
         Assert.Equal(2, mates.Length);
-        Assert.All(mates, mate => Assert.True(mate.AiLvl > 0, $"{mate.UserName} plays at level {mate.AiLvl}"));
+        Assert.All(mates, mate => Assert.True(mate.AiLvl > 3, $"{mate.UserName} plays at level {mate.AiLvl}"));
     }
 
     // A newcomer who fights on as the zone falls holds fire through the banner's entrance, lets go only once Continue shows,
