@@ -1681,7 +1681,8 @@ public sealed class BattleScreenControlsTests : WorldTest
             var isRing = piece == "MoveStick";
             var down = isRing ? 0 : 0.3;
             void StandUnderIt() => other.Transform2D.Pos = FieldUnder(centre) - V(0, down);
-            bool NameOrBarOnIt() => NamesWithBadgesOnCanvas().Append(NameOnCanvas(other)).Any(face.RectTransform.WorldRect.Overlaps);
+            List<Rect> NamesAndBarsOnIt() => [.. NamesWithBadgesOnCanvas().Append(NameOnCanvas(other)).Where(face.RectTransform.WorldRect.Overlaps)];
+            bool NameOrBarOnIt() => NamesAndBarsOnIt().Count > 0;
             Context.FrameActionCallback += StandUnderIt;
             StepSeconds(1);
             for (var i = 0; i < 40 && NameOrBarOnIt(); i++)
@@ -1692,7 +1693,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             }
 
             StepSeconds(1);
-            Assert.False(NameOrBarOnIt(), $"The hero's name and bar {NamesWithBadgesOnCanvas().FirstOrDefault()} lie on the {piece} {face.RectTransform.WorldRect}.");
+            Assert.False(NameOrBarOnIt(), $"The names and bars {string.Join(", ", NamesAndBarsOnIt())} lie on the {piece} {face.RectTransform.WorldRect}.");
             // From the feet to the head: at the screen's top the name steps down under the menu, over the hero's body.
             var (across, feet, head) = (BodyOnCanvas(other), OnCanvas(other.PerformerCtrl.CurPos.ToVector2()), OnCanvas(other.PerformerCtrl.HeadPos.ToVector2()));
             var body = Rect.FromMinMax(new Vector2(across.XMin, feet.Y), new Vector2(across.XMax, head.Y));

@@ -1623,8 +1623,15 @@ public sealed class NamesInACrowdTests : WorldTest
     public void NoTieInAPileCrossesAnotherHerosFace(int width, int height, int piled)
     {
         string[] names = ["さくらもち", "Bramble", "たかはしゆうき", "Moss", "ひなた", "Quill"];
-        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill,
-            shape: info => info.PlayerDatas.Select((player, i) => player.UserName = names[i % names.Length]).ToList());
+        void Name(GameCreateInfo info)
+        {
+            for (var i = 0; i < info.PlayerDatas.Count; i++)
+            {
+                info.PlayerDatas[i].UserName = names[i % names.Length];
+            }
+        }
+
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill, shape: Name);
         StepUntilTheBornPointsOpen();
         // The own hero is the sixth of a pile of six, its name over its own head.
         Entity[] pile = piled == heroes.Length ? heroes : [.. heroes.Where(hero => hero != Host).Take(piled)];
