@@ -1034,6 +1034,78 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(bob.Id, window.Items[0].Info?.UserId);
     }
 
+    // A press in the middle of the question's Swap once opened the mode list and left both seats as they were. Each answer
+    // takes a press in its middle, whether the captain or a guest is asked, and nothing under the question hears it; once
+    // the question has lapsed, a late press where its button stood opens nothing.
+    [Theory]
+    [InlineData(1280, 720, true, "Accept")]
+    [InlineData(2340, 1080, true, "Refuse")]
+    [InlineData(2340, 1080, false, "Accept")]
+    [InlineData(1280, 720, false, "Refuse")]
+    public void APressOnTheSeatQuestionsAnswerReachesItAndNothingUnderIt(int width, int height, bool captainAsked, string answer)
+    {
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = captainAsked ? EnterCustomRoomWith(bob) : JoinCustomRoomOf(bob);
+        string ownSeat = $"{window.Items.Single(seat => seat.Info?.UserId == UserId).Place}";
+
+        Node button = AskForTheSeat(bob, window).FindDescendant(answer)!;
+        Vector2 middle = Driver.CentreOf(button.Path);
+        Assert.True(Driver.HitAt(middle)?.IsChildOf(button), $"The middle of {answer} hits {Driver.HitAt(middle)?.Path}.");
+        Driver.ClickAt(middle);
+        Run();
+
+        AssertNothingUnderTheQuestionHeard(window);
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+        string seatNow = $"{window.Items.Single(seat => seat.Info?.UserId == UserId).Place}";
+        Assert.Equal(answer == "Accept", seatNow != ownSeat);
+
+        AskForTheSeat(bob, window);
+        Run(seconds: 16);
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+        Driver.ClickAt(middle);
+        Run();
+        AssertNothingUnderTheQuestionHeard(window);
+        Assert.Null(Toast);
+    }
+
+    private Node AskForTheSeat(WireClient asker, UIHallCustomRoom window)
+    {
+        uint wanted = window.Items.Single(seat => seat.Info?.UserId == UserId).Place;
+        asker.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = asker.Id, Slot = wanted } });
+        Run();
+        Assert.True(window.TraSwitchReq.ActiveInHierarchy);
+        return window.TraSwitchReq;
+    }
+
+    private static void AssertNothingUnderTheQuestionHeard(UIHallCustomRoom window)
+    {
+        Assert.Null(window.DDModes.List);
+        Assert.Null(NoteBy(window.DDModes.Node));
+    }
+
+    // The player's own room, with the friend in the seat beside the player's.
+    private UIHallCustomRoom EnterCustomRoomWith(WireClient friend)
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(friend);
+        return window;
+    }
+
+    // The friend's room, which the player joins by its number.
+    private UIHallCustomRoom JoinCustomRoomOf(WireClient friend)
+    {
+        uint room = friend.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click("AddRoom");
+        Run();
+        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+        Click("Join");
+        Run(seconds: 1);
+        Assert.Equal([friend.Id, UserId], Team.PlayerIdList);
+        return window;
+    }
+
     [Fact]
     public void AnUnansweredSeatRequestCountsDownAndLapsesAfterFifteenSeconds()
     {
