@@ -1029,6 +1029,13 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(asker.Node.RectTransform.WorldRect.Center.X < box.Center.X, question.Center.X < box.Center.X);
         Assert.True(window.SeatsColumn.RectTransform.WorldRect.Contains(question.Min) && window.SeatsColumn.RectTransform.WorldRect.Contains(question.Max));
         AssertFits(window.TraSwitchReq);
+
+        // The question itself stands on one line, the seconds left under it: the Japanese one broke inside its verb.
+        string words = window.TxtReqDes.Value;
+        string sentence = words[..words.IndexOfAny(['(', '（'])].TrimEnd();
+        float lineWidth = window.TxtReqDes.RectTransform.Rect.Width;
+        Assert.Equal(window.TxtReqDes.MeasureText("X").Y, window.TxtReqDes.MeasureText(sentence, lineWidth).Y, 0.01f);
+
         Click("Accept");
         Run();
         Assert.Equal(bob.Id, window.Items[0].Info?.UserId);
