@@ -69,9 +69,10 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
         RefreshDesc();
     }
 
-    /// <summary>The stored description changes only when the server's notice of it comes back.</summary>
+    /// <summary>The pencil puts the caret in the description.</summary>
     public void OnClickModifyDesc() => IptDesc.Focus();
 
+    /// <summary>The stored description changes only when the server's notice of it comes back.</summary>
     public void OnClickSaveDesc()
     {
         if (Util.IsExistBadWords(_editDesc))
