@@ -24,11 +24,6 @@ public sealed class CondCrystalState : Condition<CondCrystalStateMeta>
             return false;
         }
 
-        if (mask.HasFlag(CrystalStateMask.HasPlacedCrystal) && (page is null || page.UsedDic.Count == 0))
-        {
-            return false;
-        }
-
         return !mask.HasFlag(CrystalStateMask.HasFreeCrystal) || (page is not null && runes.RuneList.Exists(rune => !page.UsedDic.ContainsValue(rune.ID)));
     }
 }

@@ -17,7 +17,4 @@ public enum CrystalStateMask
     HasCrystal = 1,
     HasFreeSlot = 2,
     HasFreeCrystal = 4,
-
-    /// <summary>The default page holds a rune: what the rune guide asks for is done, however the rune was put there.</summary>
-    HasPlacedCrystal = 8,
 }
