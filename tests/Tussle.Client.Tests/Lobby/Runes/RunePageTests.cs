@@ -454,6 +454,12 @@ public sealed class RunePageTests : LobbyTest
         {
             uint level = Runes.GetRuneDataById(cell.Id)!.Lv;
             Assert.Equal([Words(UIHallRuneItem.LevelCaptionKey), level.ToString(CultureInfo.InvariantCulture)], TextsOf(cell.ImgLvBack));
+            if (language != Localization.Chinese)
+            {
+                // Written as the rune's details and a locked place write a level, which Chinese puts after the figure.
+                Assert.Equal(Words("Common_Lv_1", level).Replace(" ", ""), string.Concat(TextsOf(cell.ImgLvBack)));
+            }
+
             Rect badge = cell.ImgLvBack.RectTransform.WorldRect;
             Rect card = cell.Node.RectTransform.WorldRect;
             Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"the level {badge} leaves its card {card}");
