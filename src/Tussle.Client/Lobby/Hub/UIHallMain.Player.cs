@@ -67,9 +67,16 @@ public sealed partial class UIHallMain
         }
 
         ImgRMDanIcon.Sprite = dan.GetDanIconSprite(false);
-        uint medals = Self.PlayerInfo.MedalCount - row.Score;
-        TxtRMMedal.Value = new DanData(dan.DanLv + 1).BaseData is { } next ? $"{medals}/{next.Score - row.Score}" : $"{medals}";
+        (uint medals, CupData? next) = DanProgress(dan, row);
+        TxtRMMedal.Value = next is not null ? $"{medals}/{next.Score - row.Score}" : $"{medals}";
     }
+
+    /// <summary>
+    /// The ranked medals won since the player's rank began, and the rank they lead to (none at the top): the plate and its
+    /// tip count the same figures.
+    /// </summary>
+    private (uint Medals, CupData? Next) DanProgress(DanData dan, CupData row) =>
+        (Self.PlayerInfo.MedalCount - row.Score, new DanData(dan.DanLv + 1).BaseData);
 
     /// <summary>The width of the rank's tip, which keeps it off the feature buttons right of the plate.</summary>
     private const float DanTipWidth = 200;
@@ -85,8 +92,8 @@ public sealed partial class UIHallMain
             return;
         }
 
-        uint medals = Self.PlayerInfo.MedalCount - row.Score;
-        string words = new DanData(dan.DanLv + 1).BaseData is { } next
+        (uint medals, CupData? next) = DanProgress(dan, row);
+        string words = next is not null
             ? Localization.GetText("Main_Dan_Next", medals, next.Score - row.Score, next.Name)
             : Localization.GetText("Main_Dan_Top", medals);
         UIPopupTips.ShowItem(ImgRMDanIcon.Node.Parent, row.Name, words, eTipsPos.Below, DanTipWidth);
