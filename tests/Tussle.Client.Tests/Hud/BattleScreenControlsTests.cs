@@ -3453,7 +3453,9 @@ public sealed class BattleScreenControlsTests : WorldTest
     // saw its own hero win. The sign of an outcome stands over the hero and the ribbon under it, with its name between them
     // wherever the name stands: in front of a row of heroes it steps under the feet, off the face behind, where it lay under a
     // ribbon in a fixed place. By the map's corner or top, where the camera stops at the edge, the hero stands off the middle,
-    // and the sign goes under the ribbon where it has no room over the hero.
+    // and the sign goes under the ribbon where it has no room over the hero. Both keep clear of the mode's bar with its scores
+    // and clock, and of the Continue button: by the top the trophy stood on the own score and the skull sank under the
+    // button, and by a side the ribbon's tail ran off the screen.
     [Theory]
     [InlineData(1280, 720, "in the middle")]
     [InlineData(2340, 1080, "in the middle")]
@@ -3463,6 +3465,16 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080, "by the map's corner")]
     [InlineData(1280, 720, "by the map's top")]
     [InlineData(2340, 1080, "by the map's top")]
+    [InlineData(1280, 720, "by the map's left side")]
+    [InlineData(2340, 1080, "by the map's left side")]
+    [InlineData(1280, 720, "by the map's right side")]
+    [InlineData(2340, 1080, "by the map's right side")]
+    [InlineData(1280, 720, "by the map's top right corner")]
+    [InlineData(2340, 1080, "by the map's top right corner")]
+    [InlineData(1280, 720, "by the map's foot")]
+    [InlineData(2340, 1080, "by the map's foot")]
+    [InlineData(1280, 720, "over a row")]
+    [InlineData(2340, 1080, "over a row")]
     public void AnEndBannerLeavesTheOwnHeroInSight(int width, int height, string where)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -3472,9 +3484,18 @@ public sealed class BattleScreenControlsTests : WorldTest
         {
             "by the map's corner" => V(2, 2),
             "by the map's top" => V(Context.Map.Width / 2, Context.Map.Height - 1.5),
+            "by the map's left side" => V(1.5, Context.Map.Height / 2),
+            "by the map's right side" => V(Context.Map.Width - 1.5, Context.Map.Height / 2),
+            "by the map's top right corner" => V(Context.Map.Width - 1.5, Context.Map.Height - 1.5),
+            "by the map's foot" => V(Context.Map.Width / 2, 1.5),
             _ => V(Context.Map.Width / 2, Context.Map.Height / 2),
         };
-        var row = where == "in front of a row" ? home + V(0, 0.4) : home + V(8, 8);
+        var row = where switch
+        {
+            "in front of a row" => home + V(0, 0.4),
+            "over a row" => home + V(0, -2.5),
+            _ => home + V(8, 8),
+        };
         void Stand()
         {
             Host.Transform2D.Pos = home;
@@ -3498,27 +3519,38 @@ public sealed class BattleScreenControlsTests : WorldTest
             Assert.True(Host.PerformerCtrl.HudNameLift < 0, "The own name stays over the head in front of the row.");
         }
 
+        // Under the hero the ribbon lay on the row's names and bodies, where there is room over the hero.
+        Entity[] leftFree = where == "over a row" ? others : [];
         UIBattleEndWin.CreateInstance();
-        AssertTheBannerLeavesTheHeroInSight(UIBattleEndWin.Instance, UIBattleEndWin.DestroyInstance, "Trophy");
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndWin.Instance, UIBattleEndWin.DestroyInstance, "Trophy", leftFree);
         UIBattleEndLose.CreateInstance();
-        AssertTheBannerLeavesTheHeroInSight(UIBattleEndLose.Instance, UIBattleEndLose.DestroyInstance, "Skull");
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndLose.Instance, UIBattleEndLose.DestroyInstance, "Skull", leftFree);
         UIBattleEndDraw.CreateInstance();
-        AssertTheBannerLeavesTheHeroInSight(UIBattleEndDraw.Instance, UIBattleEndDraw.DestroyInstance, "Shield");
+        AssertTheBannerLeavesTheHeroInSight(UIBattleEndDraw.Instance, UIBattleEndDraw.DestroyInstance, "Shield", leftFree);
         Context.FrameActionCallback -= Stand;
     }
 
-    private static void AssertTheBannerLeavesTheHeroInSight(Component shown, Action destroy, string sign)
+    private static void AssertTheBannerLeavesTheHeroInSight(Component shown, Action destroy, string sign, Entity[] leftFree)
     {
         Node banner = shown.Node;
         StepSeconds(1.5f);
         Rect hero = OwnFigureOnCanvas();
-        Rect screen = Screen.Node.RectTransform.WorldRect;
-        screen = Rect.FromMinMax(screen.Min - Vector2.One, screen.Max + Vector2.One);
+        // A tail flush with the screen's edge looks cut off.
+        Rect screen = Screen.Node.RectTransform.WorldRect.Inflate(-8);
+        var bar = SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy).WorldRect;
+        var next = banner.FindDescendant("Continue")!.RectTransform.WorldRect;
         foreach (var part in new[] { sign, "Ribbon" })
         {
             Rect drawn = banner.FindDescendant(part)!.RectTransform.WorldRect;
             Assert.False(drawn.Overlaps(hero), $"The banner's {part} {drawn} covers the own hero {hero}.");
-            Assert.True(screen.Contains(drawn.Min) && screen.Contains(drawn.Max), $"The banner's {part} {drawn} leaves the screen {screen}.");
+            Assert.True(screen.Contains(drawn.Min) && screen.Contains(drawn.Max), $"The banner's {part} {drawn} reaches the screen's edge {screen}.");
+            Assert.False(drawn.Overlaps(bar), $"The banner's {part} {drawn} covers the mode's bar {bar}.");
+            Assert.False(drawn.Overlaps(next), $"The banner's {part} {drawn} lies under the Continue button {next}.");
+            foreach (var other in leftFree)
+            {
+                Rect name = NameOnCanvas(other);
+                Assert.False(drawn.Overlaps(name), $"The banner's {part} {drawn} covers the name {name} of a hero under the own.");
+            }
         }
 
         destroy();

@@ -1,14 +1,24 @@
 namespace Tussle.Client.Hud;
 
 /// <summary>
-/// Keeps an outcome's sign over the own hero and its ribbon under it, as the camera draws the hero with its name and badge:
-/// the name steps under the feet off the face of a hero just behind, and by the map's edge the camera leaves the hero off the
-/// screen's middle, where a sign and ribbon standing in fixed places lay on the hero or its name.
+/// Keeps an outcome's sign and its ribbon around the own hero, as the camera draws the hero with its name and badge: the name
+/// steps under the feet off the face of a hero just behind, and by the map's edge the camera leaves the hero off the screen's
+/// middle, where a sign and ribbon standing in fixed places lay on the hero or its name. Both stay whole on the screen and clear
+/// of the mode's bar with its scores and clock and of the button that goes on: by the top the sign stood on the own score and
+/// sank under the button, and by a side the ribbon's tail ran off the screen. Where room allows they leave the other heroes'
+/// names and bodies free too.
 /// </summary>
 public sealed class AroundTheOwnHero : Component
 {
     // The room left between the hero and the sign or ribbon, so that neither touches the name's outline.
     private const float Gap = 6;
+
+    // The room kept between the screen's edges and the sign or ribbon: a ribbon's tail flush with the edge looked cut off.
+    private const float EdgeRoom = 12;
+
+    // What a unit of area laid over the hero, the bar, the button or the screen's edge counts against a place, beside a unit of
+    // area laid over another hero: any place that leaves the first free is better than every place that does not.
+    private const float MustStayFree = 1000;
 
     /// <summary>The sign with its light, by its middle.</summary>
     public Node Sign = null!;
@@ -20,53 +30,193 @@ public sealed class AroundTheOwnHero : Component
 
     public float RibbonHalfHeight;
 
+    /// <summary>The button that takes the player on, shown once the banner has come in; its place is kept free before.</summary>
+    public Node? Continue;
+
+    // What each unit that the pair stands aside from the hero's middle counts against a place, a little against a unit of
+    // area over another hero, so that the pair steps aside for a name but not for nothing.
+    private const float Aside = 0.05f;
+
+    private static readonly Arrangement[] Arrangements = Enum.GetValues<Arrangement>();
+
+    /// <summary>How far the pair may stand aside of the hero's middle, in halves of the ribbon's width, the nearest first.</summary>
+    private static readonly float[] Asides = [0, -0.5f, 0.5f, -1, 1];
+
+    private readonly List<Rect> _mustStayFree = [];
+    private readonly List<Rect> _othersHeroes = [];
+    private readonly List<(Rect Name, Rect LineAbove)> _names = [];
+    private readonly List<Rect> _bodies = [];
+
+    /// <summary>The bars of the mode's window, found once: they stand still while the banner shows.</summary>
+    private List<RectTransform>? _bars;
+
+    /// <summary>The screen's middle in the world, and the world's size of one of the layer's units, in this frame.</summary>
+    private Vector2 _middle;
+    private float _perUnit = 1;
+
+    private bool _placed;
+
+    private enum Arrangement
+    {
+        SignOverRibbonUnder,
+        BothUnder,
+        BothOver,
+        BothLeft,
+        BothRight,
+    }
+
     protected override void OnLateUpdate()
     {
-        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || Node.Parent is not { } layer
-            || !UnitHud.TryGetOwnFigureOnScreen(camera, out Rect onScreen))
+        if (Node.Parent is not { } layer)
         {
             return;
         }
 
-        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         Rect area = layer.RectTransform.WorldRect;
-        float perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
-        Rect figure = CanvasScaler.ScreenToWorld(onScreen, ui);
-        Vector2 half = area.Size / perUnit / 2;
-        Vector2 middle = (figure.Center - area.Center) / perUnit;
-        float top = (figure.YMax - area.Center.Y) / perUnit;
-        float bottom = (figure.YMin - area.Center.Y) / perUnit;
-        (float signY, float ribbonY) = Heights(top, bottom, half.Y);
-        Sign.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, SignHalfHeight, half.X), signY);
-        Ribbon.RectTransform.AnchoredPosition = new Vector2(Across(middle.X, Ribbon.RectTransform.Rect.Width / 2, half.X), ribbonY);
-    }
-
-    /// <summary>Where the sign and the ribbon stand, up from the screen's middle, around a hero from its top to its bottom.</summary>
-    private (float Sign, float Ribbon) Heights(float top, float bottom, float halfHeight)
-    {
-        float signY = top + Gap + SignHalfHeight;
-        float ribbonY = bottom - Gap - RibbonHalfHeight;
-        if (signY + SignHalfHeight > halfHeight)
+        _perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
+        _middle = area.Center;
+        Vector2 half = area.Size / _perUnit / 2;
+        Rect screen = new Rect(-half, half * 2).Inflate(-EdgeRoom);
+        // A hero out of sight leaves the pair where it stood, or, before it was ever seen, round the screen's middle.
+        Rect hero = new(Vector2.Zero, Vector2.Zero);
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        Camera? camera = BattleCamera.Instance?.CtrlCamera is { } battle && battle.IsAlive() ? battle : null;
+        if (camera is not null && UnitHud.TryGetOwnFigureOnScreen(camera, out Rect onScreen))
         {
-            // By the map's top edge the sign finds no room over the hero, so it stands under the ribbon.
-            signY = ribbonY - RibbonHalfHeight - Gap - SignHalfHeight;
+            hero = ToLayer(CanvasScaler.ScreenToWorld(onScreen, ui));
         }
-        else if (ribbonY - RibbonHalfHeight < -halfHeight)
+        else if (_placed)
         {
-            // By the map's foot the ribbon finds no room under the hero, so it stands over it, under the sign.
-            ribbonY = top + Gap + RibbonHalfHeight;
-            signY = ribbonY + RibbonHalfHeight + Gap + SignHalfHeight;
+            return;
         }
 
-        signY = Math.Clamp(signY, SignHalfHeight - halfHeight, halfHeight - SignHalfHeight);
-        ribbonY = Math.Clamp(ribbonY, RibbonHalfHeight - halfHeight, halfHeight - RibbonHalfHeight);
-        return (signY, ribbonY);
+        _mustStayFree.Clear();
+        _mustStayFree.Add(hero);
+        _bars ??= [.. SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar")];
+        foreach (RectTransform bar in _bars)
+        {
+            if (bar.IsAlive() && bar.Node.ActiveInHierarchy)
+            {
+                _mustStayFree.Add(ToLayer(bar.WorldRect));
+            }
+        }
+
+        if (Continue is not null)
+        {
+            _mustStayFree.Add(ToLayer(Continue.RectTransform.WorldRect));
+        }
+
+        _othersHeroes.Clear();
+        if (camera is not null)
+        {
+            _names.Clear();
+            _bodies.Clear();
+            UnitHud.FillNamesOnScreen(camera, _names, withBadges: true, withOwnHero: false);
+            UnitHud.FillBodiesOnScreen(camera, _bodies, withOwnHero: false);
+            foreach ((Rect name, _) in _names)
+            {
+                _othersHeroes.Add(ToLayer(CanvasScaler.ScreenToWorld(name, ui)));
+            }
+
+            foreach (Rect body in _bodies)
+            {
+                _othersHeroes.Add(ToLayer(CanvasScaler.ScreenToWorld(body, ui)));
+            }
+        }
+
+        Vector2 signHalf = new(SignHalfHeight, SignHalfHeight);
+        Vector2 ribbonHalf = new(Ribbon.RectTransform.Rect.Width / 2, RibbonHalfHeight);
+        (Vector2 Sign, Vector2 Ribbon) best = default;
+        float bestCost = float.MaxValue;
+        foreach (Arrangement arrangement in Arrangements)
+        {
+            (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, ribbonHalf);
+            foreach (float aside in Asides)
+            {
+                Vector2 shift = new(aside * ribbonHalf.X, 0);
+                Vector2 signThere = Inside(sign + shift, signHalf, screen);
+                Vector2 ribbonThere = Inside(ribbon + shift, ribbonHalf, screen);
+                float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), new Rect(ribbonThere - ribbonHalf, ribbonHalf * 2), screen)
+                    + (Math.Abs(shift.X) * Aside);
+                // Between places equally free the earlier arrangement is taken, the sign over the hero and the ribbon under it first.
+                if (cost < bestCost)
+                {
+                    bestCost = cost;
+                    best = (signThere, ribbonThere);
+                }
+            }
+        }
+
+        Sign.RectTransform.AnchoredPosition = best.Sign;
+        Ribbon.RectTransform.AnchoredPosition = best.Ribbon;
+        _placed = true;
     }
 
-    /// <summary>Over the hero's middle, but no farther aside than keeps the piece inside the screen.</summary>
-    private static float Across(float hero, float pieceHalfWidth, float halfWidth)
+    /// <summary>A place in the world as the layer places its pieces, from the screen's middle.</summary>
+    private Rect ToLayer(Rect world) => new((world.Min - _middle) / _perUnit, world.Size / _perUnit);
+
+    /// <summary>The middles of the sign and the ribbon in one arrangement around the hero, before they are kept inside the screen.</summary>
+    private static (Vector2 Sign, Vector2 Ribbon) Place(Arrangement arrangement, Rect hero, Vector2 signHalf, Vector2 ribbonHalf)
     {
-        float room = Math.Max(0, halfWidth - pieceHalfWidth);
-        return Math.Clamp(hero, -room, room);
+        float x = hero.Center.X;
+        float pairHeight = (2 * signHalf.Y) + Gap + (2 * ribbonHalf.Y);
+        float pairTop = hero.Center.Y + (pairHeight / 2);
+        float besideHalfWidth = Math.Max(signHalf.X, ribbonHalf.X);
+        switch (arrangement)
+        {
+            case Arrangement.SignOverRibbonUnder:
+                return (new Vector2(x, hero.YMax + Gap + signHalf.Y), new Vector2(x, hero.YMin - Gap - ribbonHalf.Y));
+            case Arrangement.BothUnder:
+                float under = hero.YMin - Gap - ribbonHalf.Y;
+                return (new Vector2(x, under - ribbonHalf.Y - Gap - signHalf.Y), new Vector2(x, under));
+            case Arrangement.BothOver:
+                float over = hero.YMax + Gap + ribbonHalf.Y;
+                return (new Vector2(x, over + ribbonHalf.Y + Gap + signHalf.Y), new Vector2(x, over));
+            default:
+                float side = arrangement == Arrangement.BothLeft
+                    ? hero.XMin - Gap - besideHalfWidth
+                    : hero.XMax + Gap + besideHalfWidth;
+                return (new Vector2(side, pairTop - signHalf.Y), new Vector2(side, pairTop - pairHeight + ribbonHalf.Y));
+        }
     }
+
+    /// <summary>The middle moved no farther than keeps the whole piece inside the screen.</summary>
+    private static Vector2 Inside(Vector2 middle, Vector2 pieceHalf, Rect screen) =>
+        new(Within(middle.X, screen.XMin + pieceHalf.X, screen.XMax - pieceHalf.X),
+            Within(middle.Y, screen.YMin + pieceHalf.Y, screen.YMax - pieceHalf.Y));
+
+    /// <summary>Clamped to the bounds, or their middle where the piece is wider than they leave room for.</summary>
+    private static float Within(float value, float lowest, float highest) =>
+        lowest <= highest ? Math.Clamp(value, lowest, highest) : (lowest + highest) / 2;
+
+    /// <summary>How much of what should stay free the sign and the ribbon cover where they stand.</summary>
+    private float Cost(Rect sign, Rect ribbon, Rect screen)
+    {
+        float covered = Covered(sign, ribbon) + Outside(sign, screen) + Outside(ribbon, screen);
+        float ofOthers = 0;
+        foreach (Rect free in _mustStayFree)
+        {
+            covered += Covered(sign, free) + Covered(ribbon, free);
+        }
+
+        foreach (Rect other in _othersHeroes)
+        {
+            ofOthers += Covered(sign, other) + Covered(ribbon, other);
+        }
+
+        return (covered * MustStayFree) + ofOthers;
+    }
+
+    private static float Covered(Rect piece, Rect other)
+    {
+        if (!piece.Overlaps(other))
+        {
+            return 0;
+        }
+
+        Rect shared = piece.Intersect(other);
+        return shared.Width * shared.Height;
+    }
+
+    private static float Outside(Rect piece, Rect screen) => (piece.Width * piece.Height) - Covered(piece, screen);
 }

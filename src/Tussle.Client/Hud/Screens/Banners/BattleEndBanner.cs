@@ -41,6 +41,7 @@ public abstract class BattleEndBanner<T>(float pauseSeconds) : UIMenu<T>
     {
         ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, Continue).Large()
             .At(Alignment.LowerCenter, 0, 32).PoppingIn().Hidden().Node;
+        emblem.GetComponent<AroundTheOwnHero>()?.Continue = ContinueNode;
         Node root = Overlay(WindowOrder.Page, Dim().FadingIn(), emblem, below, ContinueNode);
         Ani = root.Attach(new ClipPlayer(Emblem.Entrance()));
         return root;
