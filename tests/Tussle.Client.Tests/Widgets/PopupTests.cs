@@ -201,6 +201,8 @@ public sealed class PopupTests : WindowTest
     {
         public bool IsPopup => true;
 
+        public Button? CloseButton => null;
+
         public void Close() => Popups.RemovePopup(this);
     }
 
