@@ -133,9 +133,12 @@ public sealed class AroundTheOwnHero : Component
             (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, ribbonHalf);
             foreach (float aside in Asides)
             {
+                // The sign stays over the ribbon's middle, the pair kept inside the screen by the wider of the two.
                 Vector2 shift = new(aside * ribbonHalf.X, 0);
-                Vector2 signThere = Inside(sign + shift, signHalf, screen);
-                Vector2 ribbonThere = Inside(ribbon + shift, ribbonHalf, screen);
+                Vector2 pairHalf = Vector2.Max(signHalf, ribbonHalf);
+                float x = Inside(ribbon + shift, pairHalf, screen).X;
+                Vector2 signThere = Inside(new Vector2(x, sign.Y), signHalf, screen);
+                Vector2 ribbonThere = Inside(new Vector2(x, ribbon.Y), ribbonHalf, screen);
                 float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), new Rect(ribbonThere - ribbonHalf, ribbonHalf * 2), screen)
                     + (Math.Abs(shift.X) * Aside);
                 // Between places equally free the earlier arrangement is taken, the sign over the hero and the ribbon under it first.
