@@ -3475,6 +3475,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080, "by the map's foot")]
     [InlineData(1280, 720, "over a row")]
     [InlineData(2340, 1080, "over a row")]
+    [InlineData(1280, 720, "out of sight")]
+    [InlineData(2340, 1080, "out of sight")]
     public void AnEndBannerLeavesTheOwnHeroInSight(int width, int height, string where)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -3487,6 +3489,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             "by the map's left side" => V(1.5, Context.Map.Height / 2),
             "by the map's right side" => V(Context.Map.Width - 1.5, Context.Map.Height / 2),
             "by the map's top right corner" => V(Context.Map.Width - 1.5, Context.Map.Height - 1.5),
+            "out of sight" => V(2, Context.Map.Height - 2),
             "by the map's foot" => V(Context.Map.Width / 2, 1.5),
             _ => V(Context.Map.Width / 2, Context.Map.Height / 2),
         };
@@ -3521,13 +3524,36 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         // Under the hero the ribbon lay on the row's names and bodies, where there is room over the hero.
         Entity[] leftFree = where == "over a row" ? others : [];
+        // As a battle's end turns to a base or a cart, the camera may leave the own hero beyond the screen's corner once the
+        // banner has found its place round it.
+        var away = new LookingAt(new Vector2(Context.Map.Width - 2, 2));
+        void LookAway()
+        {
+            if (where == "out of sight")
+            {
+                Step(10);
+                BattleCamera.Instance!.AddLockTarget(away);
+            }
+        }
+
         UIBattleEndWin.CreateInstance();
+        LookAway();
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndWin.Instance, UIBattleEndWin.DestroyInstance, "Trophy", leftFree);
         UIBattleEndLose.CreateInstance();
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndLose.Instance, UIBattleEndLose.DestroyInstance, "Skull", leftFree);
         UIBattleEndDraw.CreateInstance();
         AssertTheBannerLeavesTheHeroInSight(UIBattleEndDraw.Instance, UIBattleEndDraw.DestroyInstance, "Shield", leftFree);
         Context.FrameActionCallback -= Stand;
+        BattleCamera.Instance!.RemoveLockTarget(away);
+    }
+
+    private sealed class LookingAt(Vector2 place) : ICameraLock
+    {
+        public int CameraLockPriority => 100;
+
+        public CameraLockInfo CameraLockInfo => new(0, place, Vector2.Zero);
+
+        public bool JumpsAtStart => true;
     }
 
     private static void AssertTheBannerLeavesTheHeroInSight(Component shown, Action destroy, string sign, Entity[] leftFree)
@@ -3539,6 +3565,9 @@ public sealed class BattleScreenControlsTests : WorldTest
         Rect screen = Screen.Node.RectTransform.WorldRect.Inflate(-8);
         var bar = SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy).WorldRect;
         var next = banner.FindDescendant("Continue")!.RectTransform.WorldRect;
+        Rect drawnSign = banner.FindDescendant(sign)!.RectTransform.WorldRect;
+        Rect drawnRibbon = banner.FindDescendant("Ribbon")!.RectTransform.WorldRect;
+        Assert.False(drawnSign.Overlaps(drawnRibbon), $"The banner's {sign} {drawnSign} and ribbon {drawnRibbon} lie one over the other.");
         foreach (var part in new[] { sign, "Ribbon" })
         {
             Rect drawn = banner.FindDescendant(part)!.RectTransform.WorldRect;

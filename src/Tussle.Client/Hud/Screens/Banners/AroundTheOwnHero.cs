@@ -83,7 +83,10 @@ public sealed class AroundTheOwnHero : Component
         Camera? camera = BattleCamera.Instance?.CtrlCamera is { } battle && battle.IsAlive() ? battle : null;
         if (camera is not null && UnitHud.TryGetOwnFigureOnScreen(camera, out Rect onScreen))
         {
-            hero = ToLayer(CanvasScaler.ScreenToWorld(onScreen, ui));
+            // A hero that the camera has left for the end's view, past the screen's edge, leaves the pair round the middle:
+            // kept inside by the edge nearest the hero, the sign and ribbon stood one over the other in a corner.
+            Rect seen = ToLayer(CanvasScaler.ScreenToWorld(onScreen, ui));
+            hero = seen.Overlaps(screen) ? seen : hero;
         }
         else if (_placed)
         {
