@@ -83,7 +83,7 @@ public sealed class Boot : MonoSingleton<Boot>
         {
             UIPopupDialog.Instance.OnBackKey();
         }
-        else if (!UIPopupManager.CloseTopmostByItsCross())
+        else
         {
             AskWhetherToQuit();
         }

@@ -201,8 +201,6 @@ public sealed class PopupTests : WindowTest
     {
         public bool IsPopup => true;
 
-        public Button? CloseButton => null;
-
         public void Close() => Popups.RemovePopup(this);
     }
 

@@ -8,8 +8,5 @@ public interface IUIMenu
     /// <summary>An empty entry keeps its place in the draw order.</summary>
     Canvas?[] CanvasList { get; }
 
-    /// <summary>The cross of a framed popup or the back button of a page; none on a bare window.</summary>
-    Button? CloseButton { get; }
-
     void Close();
 }

@@ -33,8 +33,6 @@ public abstract partial class UIMenu<T> : PrefabSingleton<T>, IUIMenu, ITemplate
 
     public virtual Canvas?[] CanvasList => _canvasList;
 
-    public Button? CloseButton => Frame.CloseButton;
-
     /// <summary>Opens the window, or brings it to the front.</summary>
     public static T ShowPopup()
     {

@@ -80,22 +80,6 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
         return anyOpen;
     }
 
-    /// <summary>
-    /// Shuts the topmost popup as a press on its cross does, where it has a cross that takes a press now, and says whether it
-    /// did. Escape shuts such a window first, as it shuts an open list, before it asks whether to leave the game.
-    /// </summary>
-    public static bool CloseTopmostByItsCross()
-    {
-        if (!HasInstance || Instance.PopupList.Count == 0 || Instance.PopupList[^1].CloseButton is not { } cross || !cross.IsAlive()
-            || !cross.Node.ActiveInHierarchy || !cross.Interactable)
-        {
-            return false;
-        }
-
-        cross.OnClick.Invoke();
-        return true;
-    }
-
     private int NextFreeOrder()
     {
         int skipped = 0;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tussle.Client.Flow;
-using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Rooms;
@@ -688,23 +687,6 @@ public sealed class RoomTests : LobbyTest
 
         PressEscape();
         Assert.Null(window.DDModes.List);
-        Assert.False(UIPopupDialog.IsVisable);
-
-        PressEscape();
-        Assert.True(UIPopupDialog.IsVisable);
-    }
-
-    // Escape over the mode's rules, opened from a room or a battle, asked whether to leave the game over the open window.
-    [Fact]
-    public void EscapeOverAWindowWithACrossShutsItAndAsksNothing()
-    {
-        EnterCustomRoom();
-        UIModeDesc.Show((int)GameMode.Rugby, 0);
-        Run();
-        Assert.True(UIModeDesc.IsVisable);
-
-        PressEscape();
-        Assert.False(UIModeDesc.IsVisable);
         Assert.False(UIPopupDialog.IsVisable);
 
         PressEscape();
