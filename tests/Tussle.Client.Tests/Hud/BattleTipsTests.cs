@@ -100,7 +100,10 @@ public sealed class BattleTipsTests : WorldTest
         UIBattleTips feed = UIBattle.Instance.BattleTips;
         feed.AddTips(camp: 2, "one");
         feed.AddTips(camp: 1, "two");
-        UIBattleTipsItem over = feed.Items.First(item => item.Text.Value == "two");
+        feed.AddTips(camp: 2, "three");
+        feed.AddTips(camp: 1, "four");
+        UIBattleTipsItem over = feed.Items.First(item => item.Text.Value == "four");
+        // The lines just under the newest lie on the body under the name, which they give way to as well.
         UIBattleTipsItem beside = feed.Items.First(item => item.Text.Value == "one");
 
         // The computers walk, so the newest line is laid over the first name where it stands in every frame.
@@ -111,6 +114,9 @@ public sealed class BattleTipsTests : WorldTest
         }
 
         Assert.False(beside.Node.RectTransform.WorldRect.Overlaps(FirstNameInUi()), "The older line lies on the name too.");
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera!, bodies);
+        Assert.DoesNotContain(bodies, body => CanvasScaler.ScreenToWorld(body, UISystem.Instance.Camera).Overlaps(beside.Node.RectTransform.WorldRect));
         Assert.Equal((0f, 0f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
         Assert.Equal((1f, 1f), (DrawnAlpha(beside.Bg.Node), DrawnAlpha(beside.Text.Node)));
 
@@ -139,6 +145,47 @@ public sealed class BattleTipsTests : WorldTest
         feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         Step();
         Assert.InRange(DrawnAlpha(line.Text.Node), 0.01f, 0.99f);
+    }
+
+    // In Gem Heist an enemy standing in the upper left had only its name above the feed, its body hidden under a solid line:
+    // a line goes over a hero's body below the name as over the name, and comes back once the hero has gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AFeedLineGoesOverAHerosBodyUnderItsName(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(camp: 2, "one");
+        UIBattleTipsItem line = feed.Items.First(item => item.Text.Value == "one");
+        StepSeconds(0.5f);
+        Assert.Equal(1f, DrawnAlpha(line.Text.Node));
+
+        // The line's top just under the first hero's bar, its middle over the body, in every frame as the computers walk.
+        Rect body = default;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            List<Rect> bodies = [];
+            UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera!, bodies);
+            body = CanvasScaler.ScreenToWorld(bodies[0], UISystem.Instance.Camera);
+            Rect place = line.Node.RectTransform.WorldRect;
+            feed.Node.RectTransform.AnchoredPosition += new Vector2(body.Center.X - place.Center.X, body.YMax - 2 - place.YMax);
+            LayoutRebuilder.RebuildNow();
+            Step();
+        }
+
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
+        Rect laid = line.Node.RectTransform.WorldRect;
+        Assert.DoesNotContain(names, name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(laid));
+        Assert.True(laid.Overlaps(body), $"The line {laid} does not lie on the body {body}.");
+        Assert.Equal((0f, 0f), (DrawnAlpha(line.Bg.Node), DrawnAlpha(line.Text.Node)));
+
+        feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1f, DrawnAlpha(line.Text.Node));
     }
 
     // A bounty's star badge stands over a hero's name, and the enemy's count on it is news: the newest line lay whole over an

@@ -44,8 +44,8 @@ public sealed class UIBattleTips : Component, ITemplateRoot
         Group = feed.Attach(new CanvasGroup());
 
         // The feed stands over the field's upper left, where the fight near a base may be. Each line gives way on its own to
-        // the names under it and to the badges over them, so the lines beside a hero still tell their news while the one over
-        // its name or badge fades out.
+        // the names under it, to the badges over them and to the heroes' bodies below them, so the lines beside a hero still
+        // tell their news while the one over its name, badge or body fades out: an enemy under a solid line showed only its name.
         foreach (UIBattleTipsItem item in Items)
         {
             item.Look.Node.Attach(new NameGiveWay
@@ -53,6 +53,7 @@ public sealed class UIBattleTips : Component, ITemplateRoot
                 Group = item.Look,
                 Parts = [item.Node],
                 WithBadges = true,
+                WithBodies = true,
                 FadedAlpha = NameGiveWay.GoneAlpha,
             });
         }
