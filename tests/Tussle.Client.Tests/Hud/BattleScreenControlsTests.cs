@@ -1741,6 +1741,29 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(faded, group.Alpha);
     }
 
+    // In Survival a skill lying on the ground just under the map was drawn with the storm's count over it, the two read as one
+    // icon with its label: the map and its count give way to a pick-up under them, as to a hero.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheStormsCountGivesWayToAPickUpUnderIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Survival);
+        StepSeconds(2);
+        var timer = UIMiniMap.Instance.Tips;
+        var group = UIMiniMap.Instance.Rc.Node.GetComponent<CanvasGroup>()!;
+        Assert.NotEqual("", timer.Value);
+        Assert.Equal(1, group.Alpha);
+
+        var centre = timer.RectTransform.WorldRect.Center;
+        DropHealPackUnder(centre);
+        StepSeconds(1);
+        Rect pack = PickUpNearest(centre);
+        Assert.True(pack.Overlaps(timer.RectTransform.WorldRect), $"The heal pack {pack} does not lie under the count {timer.RectTransform.WorldRect}.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+    }
+
     // The ball and the carts are run to as a pick-up is: the Escort cart lay unseen under the bag and the clip's count, the
     // ball under a skill's name. The bag shows either through itself.
     [Theory]

@@ -41,9 +41,17 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
         Tips.Attach(new FieldTopPiece { IsInTheCorner = true });
 
         // A hero who walks under the map and its timer, whose name stands clear of them, has its figure and bar read through
-        // them, as through the mode's bar: the enemy under the map was hidden, the timer's words written over its body.
+        // them, as through the mode's bar: the enemy under the map was hidden, the timer's words written over its body. A skill
+        // lying on the ground under the timer read as the timer's own icon, so they give way to what lies to be picked up too.
         CanvasGroup group = Rc.Node.Attach(new CanvasGroup());
-        Rc.Node.Attach(new NameGiveWay { Group = group, Parts = [Rc.Node, Tips.Node], WithBodies = true, InUse = BattleHasEnded });
+        Rc.Node.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [Rc.Node, Tips.Node],
+            WithBodies = true,
+            WithPickUps = true,
+            InUse = BattleHasEnded,
+        });
         return Layer(nameof(UIMiniMap), Rc);
     }
 
