@@ -275,20 +275,31 @@ public sealed class LobbyGuideTests : LobbyTest
         }
     }
 
-    // A press beside Pip's way is answered by a tip that leaves his words and the button he points at in sight.
+    // A press beside Pip's way is answered by a tip beside the button he points at, that leaves the button, his words and
+    // picture and every other button in sight: in the middle it stood on Survival, held as the rest are.
     [Theory]
-    [InlineData(1280, 720, Localization.English)]
-    [InlineData(1280, 720, Localization.Chinese)]
-    [InlineData(1280, 720, Localization.Japanese)]
-    [InlineData(2340, 1080, Localization.English)]
-    [InlineData(2340, 1080, Localization.Chinese)]
-    [InlineData(2340, 1080, Localization.Japanese)]
-    public void APressBesidePipsWayIsToldWhy_InATipClearOfHisWordsAndOfBattle(int width, int height, string language)
+    [InlineData(1280, 720, Localization.English, false)]
+    [InlineData(1280, 720, Localization.Chinese, false)]
+    [InlineData(1280, 720, Localization.Japanese, true)]
+    [InlineData(1280, 720, Localization.English, true)]
+    [InlineData(2340, 1080, Localization.English, false)]
+    [InlineData(2340, 1080, Localization.Chinese, true)]
+    [InlineData(2340, 1080, Localization.Japanese, false)]
+    public void APressBesidePipsWayIsToldWhy_ByHisButton_ClearOfHisWordsAndOfTheOtherButtons(
+        int width, int height, string language, bool atTheTasks)
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
-        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
-        StepUntil(() => UIGuideIconTips.HasInstance);
+        EnterLobby((_, account) => account.FinishedGuides = atTheTasks
+            ? [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]
+            : [GuideIds.Basics, GuideIds.TeamBattle]);
+        if (atTheTasks)
+        {
+            Server.Settle(UserId, win: true, kills: 0);
+        }
+
+        string step = atTheTasks ? "Guide_4_Tasks" : "Guide_3_QuickStart";
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words(step));
         Run(1);
 
         Driver.ClickAt(Driver.CentreOf("Custom"));
@@ -296,10 +307,29 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
         Rect tip = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect glowing = UIHighlightArea.Instance.InputArea!.WorldRect;
+        Assert.False(tip.Overlaps(glowing), $"the tip {tip} over the glowing button {glowing}");
+        // The lobby's buttons stand close round BATTLE and Tasks: the nearest room clear of them lies over the hero, above a
+        // banner that stands there.
+        float near = 0.4f * UIHallMain.Instance.Node.RectTransform.WorldRect.Height;
+        Assert.True(GapBetween(tip, glowing) < near, $"the tip {tip} far from the glowing button {glowing}");
+
         Rect words = UIGuideIconTips.Instance.Content.WorldRect;
-        Rect battle = Driver.Find("QuickStart").RectTransform.WorldRect;
         Assert.False(tip.Overlaps(words), $"the tip {tip} over Pip's words {words}");
-        Assert.False(tip.Overlaps(battle), $"the tip {tip} over BATTLE {battle}");
+        List<string> hidden =
+        [
+            .. from button in UIHallMain.Instance.Node.GetComponentsInChildren<Selectable>()
+               where button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(tip)
+               select button.Node.Path,
+        ];
+        Assert.True(hidden.Count == 0, $"the tip {tip} over {string.Join(", ", hidden)}");
+    }
+
+    private static float GapBetween(Rect a, Rect b)
+    {
+        float across = Math.Max(0, Math.Max(a.XMin - b.XMax, b.XMin - a.XMax));
+        float along = Math.Max(0, Math.Max(a.YMin - b.YMax, b.YMin - a.YMax));
+        return MathF.Sqrt((across * across) + (along * along));
     }
 
     // The team fight opens with Pip's three lines low on the screen, beside the skill buttons that the newcomer is about to use.

@@ -202,7 +202,8 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
         if (Keyboard.WasPressed(KeyCode.Escape) || WasPressedElsewhere(_inputArea))
         {
-            UIPopupTips.ShowLocalized(PressHereFirstKey, PressHereFirstSeconds);
+            // Beside the glowing button that it speaks of: in the toasts' places it stood on the buttons held meanwhile.
+            UIPopupTips.ShowNear(_inputArea.Node!, Localization.GetText(PressHereFirstKey), PressHereFirstSeconds);
         }
         else if (WasPressedOn(_inputArea))
         {

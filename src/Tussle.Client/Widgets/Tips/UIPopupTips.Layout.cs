@@ -22,6 +22,9 @@ public sealed partial class UIPopupTips
     /// <summary>The width of a toast over a widget narrower than this.</summary>
     private const float NarrowestToast = 240;
 
+    /// <summary>The width of a toast beside a widget: narrow enough to find room between the controls round it.</summary>
+    private const float NearToastWidth = 380;
+
     public override Node BuildLayout()
     {
         Msg = Text("Msg");

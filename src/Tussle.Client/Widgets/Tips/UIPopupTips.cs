@@ -85,6 +85,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>The widget that the toast shown now stands over; none for a toast in the toasts' places.</summary>
     private Node? _by;
 
+    /// <summary>The widget that the toast shown now stands beside, clear of it; none for a toast in the toasts' places.</summary>
+    private Node? _near;
+
     public static void Show(string? tips, float hideTime = 0, eTipsType tt = eTipsType.Nothing) => Instance.Init(tips, hideTime, tt);
 
     public static void ShowLocalized(string? tipsKey, float hideTime = 0, eTipsType tt = eTipsType.Nothing) =>
@@ -100,6 +103,18 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         Instance.Init(tips, hideTime, eTipsType.Nothing);
         Instance._by = widget;
         Instance.ObjGen.Width(Math.Max(widget.RectTransform.WorldRect.Width, NarrowestToast));
+    }
+
+    /// <summary>
+    /// A toast beside a widget that it speaks of, such as the button that the tutorial alone lets be pressed: in the nearest
+    /// place that leaves the widget in sight and hides no control in view, pressable or held, no window's words and nothing
+    /// shown in front, such as Pip with his words.
+    /// </summary>
+    public static void ShowNear(Node widget, string? tips, float hideTime = 0)
+    {
+        Instance.Init(tips, hideTime, eTipsType.Nothing);
+        Instance._near = widget;
+        Instance.ObjGen.Width(NearToastWidth);
     }
 
     public static void ShowItem(Node? obj, string? title, string? content, eTipsPos tp = eTipsPos.Auto) =>
@@ -146,6 +161,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     public void Init(string? tips, float hideTime, eTipsType tt)
     {
         _by = null;
+        _near = null;
         ObjGen.Width(ToastWidth);
         Msg.Value = tips;
         Node.SetActive(true);
@@ -288,6 +304,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             return;
         }
 
+        if (_near is { ActiveInHierarchy: true } near)
+        {
+            toast.AnchoredPosition = BesideTheWidget(near.RectTransform.WorldRect, size, controls, words) - middle;
+            return;
+        }
+
         float bestHeight = ToastHeights[0];
         (int Controls, int Words, int Greyed) fewestCovered = (int.MaxValue, int.MaxValue, int.MaxValue);
         foreach (float height in ToastHeights)
@@ -332,6 +354,57 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         float over = widget.YMax + Space.Small + (size.Y / 2);
         float under = widget.YMin - Space.Small - (size.Y / 2);
         return new Vector2(x, over + (size.Y / 2) <= screen.YMax ? over : under);
+    }
+
+    /// <summary>
+    /// The middle of a toast beside a widget: of the places on the screen that leave the widget and a little room round it
+    /// clear, the one that hides fewest controls, greyed or held among them, words in front, windows' words and title bars,
+    /// and lies across no panel's edge, such as a banner's; and then the nearest to the widget.
+    /// </summary>
+    private Vector2 BesideTheWidget(Rect widget, Vector2 size, List<Rect> controls, List<Rect> words)
+    {
+        List<Rect> labels = _reachable.FindLabelsOutside(Node);
+        List<Rect> headers = _reachable.FindHeadersOutside(Node);
+        List<Rect> panels = _reachable.FindPanelsOutside(Node);
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 margin = (size / 2) + new Vector2(Space.Medium, Space.Small);
+        Vector2 clear = size + new Vector2(2 * Space.Small);
+        Rect keptInSight = widget.Inflate(Space.Medium);
+        (int Hidden, float Gap) best = (int.MaxValue, float.MaxValue);
+        Vector2 chosen = OverTheWidget(widget, size);
+        for (float y = screen.YMin + margin.Y; y <= screen.YMax - margin.Y; y += EdgeSearchStep)
+        {
+            for (float x = screen.XMin + margin.X; x <= screen.XMax - margin.X; x += EdgeSearchStep)
+            {
+                Rect place = Around(new Vector2(x, y), clear);
+                if (place.Overlaps(keptInSight))
+                {
+                    continue;
+                }
+
+                int hidden = ReachableControls.CountOverlapping(controls, place)
+                    + ReachableControls.CountOverlapping(_reachable.Greyed, place)
+                    + ReachableControls.CountOverlapping(words, place)
+                    + ReachableControls.CountOverlapping(labels, place)
+                    + ReachableControls.CountOverlapping(headers, place)
+                    + (StraddlesAnEdge(panels, place) ? 1 : 0);
+                (int Hidden, float Gap) there = (hidden, GapBetween(place, widget));
+                if (there.CompareTo(best) < 0)
+                {
+                    (best, chosen) = (there, place.Center);
+                }
+            }
+        }
+
+        return chosen;
+    }
+
+    /// <summary>How far apart two rectangles stand at their nearest; 0 where they touch or overlap.</summary>
+    private static float GapBetween(Rect a, Rect b)
+    {
+        float across = Math.Max(0, Math.Max(a.XMin - b.XMax, b.XMin - a.XMax));
+        float along = Math.Max(0, Math.Max(a.YMin - b.YMax, b.YMin - a.YMax));
+        return MathF.Sqrt((across * across) + (along * along));
     }
 
     /// <summary>

@@ -219,7 +219,13 @@ internal static class GuideScenes
         TaskScenes.Settle(lobby, playerId, win: true, kills: 6, mvp: true);
         RunUntilTip(lobby, "Guide_4_Tasks");
         stage.Shoot("Button");
-        new UIDriver(() => lobby.Run(0.04f)).Click("Tasks");
+
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.ClickAt(driver.CentreOf("Custom"));
+        lobby.Run(0.3f);
+        stage.Shoot("Elsewhere");
+        lobby.Run(Tussle.Client.Guide.UIHighlightArea.PressHereFirstSeconds);
+        driver.Click("Tasks");
         RunUntilTip(lobby, "Guide_4_Claim");
     }
 
