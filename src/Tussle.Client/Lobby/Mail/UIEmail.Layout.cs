@@ -10,7 +10,9 @@ public sealed partial class UIEmail
     public override Node BuildLayout()
     {
         contentTra = Stack().Named("Content");
-        AllAcceptBtn = Button("AcceptAll", "Email_AcceptAll", ButtonKind.Main, OnClickAcceptAll, "Gift").ToNode();
+        AcceptAll = Button("AcceptAll", "Email_AcceptAll", ButtonKind.Main, OnClickAcceptAll, "Gift")
+            .TellsBesideWhenOff("Email_NothingToCollect", eTipsPos.Above, UIPopupTips.BubbleWidth);
+        AllAcceptBtn = AcceptAll.ToNode();
         return Popup("Email_Title", Width, Height, contentTra, AllAcceptBtn);
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
     public Node contentTra = null!;
     public Node AllAcceptBtn = null!;
 
+    /// <summary>The button of <see cref="AllAcceptBtn"/>, grey while it has nothing left to do.</summary>
+    public Button AcceptAll = null!;
+
     private static EmailDataMgr Mails => EmailDataMgr.Instance;
 
     /// <summary>Throws the page away and builds a new one; the button shows only over a non-empty mailbox.</summary>
@@ -16,6 +19,17 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
         UIEmailSys.CreateInstance(contentTra);
         UIEmailSys.Instance.AdjustToContainer();
         AllAcceptBtn.SetActive(Mails.GetEmailList(eEmailType.System).Count > 0);
+        RefreshAcceptAll();
+    }
+
+    /// <summary>
+    /// Collect all stays where the mails are listed, but greys once every mail is read and every gift collected, as a press
+    /// then does nothing; a press on it still says why.
+    /// </summary>
+    private void RefreshAcceptAll()
+    {
+        bool unread = Mails.GetEmailList(eEmailType.System).Any(mail => mail is { MarkRead: false });
+        AcceptAll.Interactable = unread || Mails.GetEmailCanGetList(eEmailType.System) is [_, ..];
     }
 
     /// <summary>There is one page kind, so the index is not read.</summary>
@@ -24,9 +38,8 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
     public void OnClickClose() => Close();
 
     /// <summary>
-    /// Marks every mail read, then collects the awards one mail at a time. The button stays while mails are listed, so a press
-    /// with every gift collected says so rather than doing nothing, in a note above the button, within the mailbox and clear of
-    /// its edge.
+    /// Marks every mail read, then collects the awards one mail at a time. A press that only read the mails, with every gift
+    /// collected, says so rather than doing nothing, in a note above the button, within the mailbox and clear of its edge.
     /// </summary>
     public void OnClickAcceptAll()
     {
@@ -48,6 +61,7 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
         if (Mails.GetEmailCanGetList(eEmailType.System) is not [_, ..])
         {
             UIPopupTips.ShowItem(AllAcceptBtn, null, Localization.GetText("Email_NothingToCollect"), eTipsPos.Above);
+            RefreshAcceptAll();
             return;
         }
 
@@ -57,11 +71,13 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
     protected override void Initialize()
     {
         base.Initialize();
+        Mails.DataChangeDlg += RefreshAcceptAll;
         RefreshPage();
     }
 
     protected override void Uninitialize()
     {
+        Mails.DataChangeDlg -= RefreshAcceptAll;
         if (UIEmailSys.HasInstance)
         {
             UIEmailSys.DestroyInstance();

@@ -82,6 +82,32 @@ public sealed class MailWindowTests : LobbyTest
         Assert.All(EmailDataMgr.Instance.GetEmailList(eEmailType.System), mail => Assert.True(mail.MarkRead));
     }
 
+    // A yellow Collect all over a mailbox with nothing left to do looked as if gifts still waited.
+    [Fact]
+    public void CollectAllGreysOnceEveryMailIsReadAndEveryGiftCollected_AndAPressStillSaysWhy()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Mails.Clear();
+            Send(work, account, "Plain", ageInDays: 0, gold: 0);
+            Send(work, account, "Gift", ageInDays: 1, gold: 100);
+        });
+
+        Click("Mail");
+        Assert.True(Window.AcceptAll.Interactable);
+        Click(Window.AllAcceptBtn);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Run(seconds: 1);
+
+        Assert.True(Window.AllAcceptBtn.ActiveInHierarchy, "Collect all stands while mails are listed.");
+        Assert.False(Window.AcceptAll.Interactable, "Collect all is still yellow with nothing left to collect.");
+        Click(Window.AllAcceptBtn);
+        Run(seconds: 0.5f);
+        Assert.True(UIPopupTips.IsItemOver(Window.AllAcceptBtn), "The grey Collect all says nothing.");
+        Assert.Equal([Words("Email_NothingToCollect")], TextsOf(UIPopupTips.Instance.ObjItem));
+    }
+
     [Fact]
     public void RowsPutUnreadFirstNewestFirstAndAClickReadsTheMailAndMovesItBack()
     {
