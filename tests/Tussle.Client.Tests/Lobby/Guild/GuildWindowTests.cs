@@ -41,6 +41,30 @@ public sealed class GuildWindowTests : LobbyTest
         AssertFits(UIHallCorps.Instance);
     }
 
+    // The join level's arrows wrap round at its ends, from the guilds' opening level to the highest and back, and the box
+    // shows the level that the founding will send.
+    [Fact]
+    public void TheJoinLevelStartsAtTheOpeningLevelAndItsArrowsWrapRoundAtItsEnds()
+    {
+        EnterLobby(Rich);
+        UIHallCorpsCreate.ShowPopup();
+        Run();
+        CorpsLvlLimitEditor editor = UIHallCorpsCreate.Instance.LvlLimit;
+        uint lowest = Corps.OpenLevel;
+        uint highest = RuneDataMgr.Instance.MaxWholeLevel;
+        Assert.True(highest > lowest + 1);
+        Assert.Equal(lowest, editor.Limit);
+        Assert.Equal($"{lowest}", editor.IptLvlLimit.Text);
+
+        (string Arrow, uint Then)[] presses = [("Dec", highest), ("Dec", highest - 1), ("Inc", highest), ("Inc", lowest), ("Inc", lowest + 1)];
+        foreach ((string arrow, uint then) in presses)
+        {
+            Click(editor.Node.Find(arrow)!);
+            Assert.Equal(then, editor.Limit);
+            Assert.Equal($"{then}", editor.IptLvlLimit.Text);
+        }
+    }
+
     // A name of spaces alone, which the field shows blank, went to the server and came back as "name too long".
     [Theory]
     [InlineData("", "Owls by night", "Corps_NameEmpty", true)]
