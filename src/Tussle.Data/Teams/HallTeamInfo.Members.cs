@@ -19,6 +19,12 @@ public sealed partial class HallTeamInfo
     /// </summary>
     public Func<uint, string, bool>? TellOnTheSeatLeft;
 
+    /// <summary>
+    /// Tells of an exchange of seats in the room window, on the seat that the own player holds now, which is one of the two
+    /// that changed. Given that place and the words, it says whether it told them; the words are a toast where nothing does.
+    /// </summary>
+    public Func<uint, string, bool>? TellOnTheOwnSeat;
+
     [CsTcpMsgCallback(CSMsgID.NtfPlayerJoinTeam)]
     private void NtfJoinTeam(CSTcpMsg msg)
     {

@@ -76,20 +76,26 @@ public sealed partial class HallTeamInfo
 
         // The seats are shown anew first, so that the note can stand on the seat left, empty now.
         NotifyChange();
-        if (mover == Self.UserId || displaced == Self.UserId)
+        if (mover == Self.UserId)
         {
-            TellOfTheSeatChanged(from, leftEmpty: mover == Self.UserId && displaced is null);
+            TellOfTheSeatChanged(from, to, leftEmpty: displaced is null);
+        }
+        else if (displaced == Self.UserId)
+        {
+            TellOfTheSeatChanged(to, from, leftEmpty: false);
         }
     }
 
     /// <summary>
     /// A move to an empty seat is told on the seat left, over its empty words, where the room tells of it: as a toast it lay
-    /// on the mode's picture or the figure of an empty friends' list. An exchange leaves no seat empty, so it stays a toast.
+    /// on the mode's picture or the figure of an empty friends' list. An exchange leaves no seat empty, so it is told on the
+    /// own new seat: as a toast it stood by Start, far from both seats.
     /// </summary>
-    private void TellOfTheSeatChanged(uint placeLeft, bool leftEmpty)
+    private void TellOfTheSeatChanged(uint placeLeft, uint ownPlace, bool leftEmpty)
     {
         string words = Localization.GetText("PvpExcSuccess");
-        if (!leftEmpty || TellOnTheSeatLeft?.Invoke(placeLeft, words) != true)
+        bool told = leftEmpty ? TellOnTheSeatLeft?.Invoke(placeLeft, words) == true : TellOnTheOwnSeat?.Invoke(ownPlace, words) == true;
+        if (!told)
         {
             Feedback.ShowTip(words);
         }

@@ -677,6 +677,46 @@ public sealed class RoomTests : LobbyTest
         Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }
 
+    // The note of an exchange of seats stood as a toast by Start and the red side's Add bot, far from the two seats that
+    // changed: it stands on the own new seat, whether the player agreed to a friend's request or the friend to the player's.
+    [Theory]
+    [InlineData(1280, 720, Localization.English, true)]
+    [InlineData(2340, 1080, Localization.Chinese, false)]
+    [InlineData(1280, 720, Localization.Japanese, false)]
+    public void TheNoteOfAnExchangeOfSeatsStandsOnTheOwnNewSeat(int width, int height, string language, bool playerAgrees)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+        uint bobsPlace = window.Items.Single(item => item.Info?.UserId == bob.Id).Place;
+        if (playerAgrees)
+        {
+            bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = bob.Id, Slot = 1 } });
+            Run();
+            Click("Accept");
+        }
+        else
+        {
+            Click(window.Items.Single(item => item.Place == bobsPlace).BtnSwitch);
+            Run();
+            bob.Do(CSMsgID.ReqAgreeChangeSlot, new CSReqBody { AgreeChangeSlot = new() { IsAgree = true } });
+        }
+
+        Run(0.3f);
+
+        UICustomRoomGridItem ownSeat = window.Items.Single(item => item.Place == bobsPlace);
+        Assert.Equal(UserId, ownSeat.Info?.UserId);
+        Assert.Null(Toast);
+        Assert.Equal([Words("PvpExcSuccess")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = NotesBubble();
+        Rect seat = ownSeat.Node.RectTransform.WorldRect;
+        Assert.True(seat.Contains(bubble.Min) && seat.Contains(bubble.Max), $"The note {bubble} reaches out of the own seat {seat}.");
+        Assert.False(bubble.Overlaps(ownSeat.UserName.RectTransform.WorldRect), $"The note {bubble} lies on the own name.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+    }
+
     // Escape on the open mode list shut the list and at once asked whether to leave the game.
     [Fact]
     public void EscapeOnTheOpenModeListShutsTheListAndAsksNothing()

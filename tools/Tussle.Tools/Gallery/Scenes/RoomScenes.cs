@@ -168,6 +168,13 @@ internal static class RoomScenes
         new UIDriver().Click(Client.Lobby.Rooms.UIHallCustomRoom.Instance.Items[2].ObjEmpty.Node);
         lobby.Run(0.5f);
         stage.Shoot("SeatChanged");
+        lobby.Run(3);
+
+        // The guest's request is granted after all: the note of the exchange stands on the own new seat.
+        uint ownPlace = self.TeamInfo.PlaceDic.Single(seat => seat.Value == self.UserId).Key;
+        self.TeamInfo.SwitchSlot(from: 2, to: ownPlace);
+        lobby.Run(0.5f);
+        stage.Shoot("SeatsExchanged");
     }
 
     /// <summary>A friend who sat beside the player in the custom room leaves it: the seat left says so.</summary>

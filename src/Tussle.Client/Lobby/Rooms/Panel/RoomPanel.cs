@@ -62,6 +62,7 @@ public sealed partial class RoomPanel : Component
         Team.InviteUpdateId += UpdateRoomId;
         Self.FollowListChangeCallback += OnMutualListUpdate;
         Team.TellOnTheSeatLeft = TellOnTheSeatLeft;
+        Team.TellOnTheOwnSeat = TellOnTheOwnSeat;
 
         OpenInviteList();
         OpenChat();
@@ -78,6 +79,11 @@ public sealed partial class RoomPanel : Component
         if (Team.TellOnTheSeatLeft == TellOnTheSeatLeft)
         {
             Team.TellOnTheSeatLeft = null;
+        }
+
+        if (Team.TellOnTheOwnSeat == TellOnTheOwnSeat)
+        {
+            Team.TellOnTheOwnSeat = null;
         }
 
         _latestMsgPlayer.Callback = null;
@@ -133,6 +139,23 @@ public sealed partial class RoomPanel : Component
         // The note keeps within the seat, a little in from its edges.
         float width = empty.RectTransform.WorldRect.Width - (2 * Space.Tiny);
         UIPopupTips.ShowItem(emptyWords.Node, words, eTipsPos.Above, width);
+        return true;
+    }
+
+    /// <summary>Tells of an exchange of seats over the own new seat's portrait, within the seat, while the room stands in front.</summary>
+    private bool TellOnTheOwnSeat(uint place, string words)
+    {
+        bool inFront = Node.ActiveInHierarchy && UIPopupManager.Instance.PopupList.Count == 0;
+        UICustomRoomGridItem? seat = Node.GetComponentsInChildren<UICustomRoomGridItem>().FirstOrDefault(cell => cell.Place == place);
+        if (!inFront || seat is not { ObjUsr.ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        // The seats were filled anew in this frame and have not been laid out yet.
+        LayoutRebuilder.RebuildNow();
+        float width = seat.Node.RectTransform.WorldRect.Width - (2 * Space.Tiny);
+        UIPopupTips.ShowItem(seat.UserName.Node, words, eTipsPos.Above, width);
         return true;
     }
 
