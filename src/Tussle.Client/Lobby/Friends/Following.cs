@@ -3,7 +3,21 @@ namespace Tussle.Client.Lobby.Friends;
 /// <summary>The follow button of a player's row or profile: following is at once, unfollowing asks first.</summary>
 public static class Following
 {
+    public const float FollowNoteWidth = 180;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    /// <summary>
+    /// Says that a follow of this player succeeded beside the button pressed, as the notes of other presses stand by their
+    /// buttons: the answer's own toast stood at the screen's foot, far from the button. Other answers leave the toast.
+    /// </summary>
+    public static void TellFollowedBy(Node button, CSTcpMsg? answer, string userId, eTipsPos side = eTipsPos.Auto)
+    {
+        if (answer?.Rsp is { ErrCode: RESULT.Success, FollowPlayer.FollowInfo.Base.Id: { } id } && id == userId)
+        {
+            UIPopupTips.ShowItem(button, Localization.GetText("Relation_Follow_Success"), side, FollowNoteWidth);
+        }
+    }
 
     public static void FollowOrAskToUnfollow(string userId)
     {

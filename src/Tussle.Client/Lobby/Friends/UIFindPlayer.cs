@@ -17,7 +17,6 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
     public Button FollowBtn = null!;
     public Text FollowBtnText = null!;
 
-    private const float FollowNoteWidth = 180;
 
     private PlayerInfo? _info;
 
@@ -83,9 +82,9 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
     // The follow is told in a bubble at the button pressed: the usual toast stood at the screen's foot, under the window.
     private void OnFollowAnswer(CSTcpMsg? msg)
     {
-        if (msg?.Rsp is { ErrCode: RESULT.Success, FollowPlayer.FollowInfo.Base.Id: { } id } && id == _info?.UserId)
+        if (_info is not null)
         {
-            UIPopupTips.ShowItem(FollowBtn.Node, Localization.GetText("Relation_Follow_Success"), eTipsPos.Below, FollowNoteWidth);
+            Following.TellFollowedBy(FollowBtn.Node, msg, _info.UserId, eTipsPos.Below);
         }
     }
 

@@ -138,7 +138,7 @@ public sealed class ResultTests : LobbyTest
 
         Click(known.BtnFollow);
         Assert.False(known.BtnFollow.Node.ActiveSelf);
-        Assert.Equal(Words("Relation_Follow_Success"), Toast);
+        Assert.True(UIPopupTips.IsItemOver(known.BtnFollow.Node));
         Assert.Contains(friend, Self.FollowList);
         Assert.True(stranger.BtnFollow.Node.ActiveSelf);
 
@@ -527,6 +527,65 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal(0.8f, row.ImgBack.Color.A, 3);
     }
 
+    // "Now following" stood as a toast at the foot of the results, far from the "+" pressed on a player's row: it stands by
+    // that button, in each kind of row that has one, and the other rows waiting for an answer say nothing.
+    [Theory]
+    [InlineData("overview")]
+    [InlineData("details")]
+    [InlineData("cell")]
+    public void NowFollowingStandsByThePlusPressed(string kind)
+    {
+        string friend = "";
+        EnterLobby((work, account) => friend = Server.Hall.CreateAccount(work, "Friend").Id);
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        CSDTPvpPlayerStat known = Player(friend, "Friend");
+        CSDTPvpPlayerStat stranger = Player("nobody", "Ghost");
+        (Node pressed, Node waiting) = kind switch
+        {
+            "overview" => (OverviewRow(known, 0), OverviewRow(stranger, 1)),
+            "details" => (DetailRow(known, 0), DetailRow(stranger, 1)),
+            _ => (Cell(known, 0), Cell(stranger, 1)),
+        };
+        Run();
+
+        // The stranger's press waits for an answer that refuses it, so that row hears the friend's answer too.
+        Click(waiting);
+        Run(3);
+        Click(pressed);
+        Run();
+
+        Assert.Contains(friend, Self.FollowList);
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(pressed));
+        Assert.Equal([Words("Relation_Follow_Success")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect button = pressed.RectTransform.WorldRect;
+        Assert.True(NotesBubble().Overlaps(button.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the button {button}.");
+
+        Node OverviewRow(CSDTPvpPlayerStat player, int idx)
+        {
+            UIBattleResultItem row = Templates.Build<UIBattleResultItem>();
+            row.Node.SetParent(screen.Cells);
+            row.SetShowData(player, selfCamp: false, 0, idx, null);
+            return row.BtnFollow.Node;
+        }
+
+        Node DetailRow(CSDTPvpPlayerStat player, int idx)
+        {
+            UIBattleKdaItem row = Templates.Build<UIBattleKdaItem>();
+            row.Node.SetParent(screen.Cells);
+            row.SetShowData(player, Camp(WINTYPE.Win, player), selfCamp: false, battleId: 7, idx, callback: null);
+            return row.BtnFollow.Node;
+        }
+
+        Node Cell(CSDTPvpPlayerStat player, int idx)
+        {
+            PlayerKdaResultItem cell = PlayerKdaResultItem.Create(screen.Cells, usePool: false)!;
+            cell.Init(player, mvp: false, selfCamp: true, idx, WINTYPE.Win);
+            return cell.FollowBtn;
+        }
+    }
+
     [Fact]
     public void ADetailRowPressedAgainSaysThePlayerIsFollowedInsteadOfAskingTheHallOnceMore()
     {
@@ -542,7 +601,7 @@ public sealed class ResultTests : LobbyTest
 
         Click(row.BtnFollow);
         Run();
-        Assert.Equal(Words("Relation_Follow_Success"), Toast);
+        Assert.True(UIPopupTips.IsItemOver(row.BtnFollow.Node));
         Run(5);
 
         Click(row.BtnFollow);

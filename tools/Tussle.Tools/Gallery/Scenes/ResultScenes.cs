@@ -41,6 +41,22 @@ internal static class ResultScenes
         stage.Shoot("DetailMenu");
     }
 
+    /// <summary>The "+" on a team mate's row followed: the note stands by the button pressed.</summary>
+    [GalleryScene]
+    private static void UIBattleResultTeamFollowed(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        string mate = "";
+        lobby.Hall.Run(work => mate = lobby.AddPlayer(work, Names[1]).Id);
+        Settle(stage, data => data.TeamResult[0].PlayerStat[1].Id = mate, lobby);
+        Results.UIBattleResultItem row = Results.UIBattleResultTeam.Instance.Players.Single(player => player.BtnFollow.Node.ActiveSelf && player.Node.ActiveInHierarchy && IsMate(player));
+        new UIDriver().Click(row.BtnFollow.Node);
+        lobby.Run(0.5f);
+        stage.Shoot();
+
+        bool IsMate(Results.UIBattleResultItem player) => player.TxtName.Value == Names[1];
+    }
+
     [GalleryScene]
     private static void UIBattleAwardExt(GalleryStage stage)
     {
@@ -366,9 +382,9 @@ internal static class ResultScenes
         return (lobby, screen);
     }
 
-    private static GalleryLobby Settle(GalleryStage stage, Action<BattleEvalData>? change = null)
+    private static GalleryLobby Settle(GalleryStage stage, Action<BattleEvalData>? change = null, GalleryLobby? lobby = null)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        lobby ??= GalleryLobby.Enter(stage);
         BattleEvalData data = new BattleEvalData
         {
             Mode = PVPMODE.ModeRank,

@@ -62,6 +62,7 @@ public abstract class KdaResultCell<T> : PrefabInstance<T>, ITemplateRoot
 
         if (msg.Rsp.FollowPlayer?.FollowInfo?.Base?.Id == _id && FollowBtn.ActiveSelf)
         {
+            Following.TellFollowedBy(FollowBtn, msg, _id);
             FollowBtn.SetActive(false);
             CancelCall(DelayReActive);
             Self.RemoveFollowCallback(OnRspFollow);

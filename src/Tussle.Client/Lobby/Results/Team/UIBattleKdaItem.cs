@@ -146,7 +146,25 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
             return;
         }
 
-        SelfPlayerInfo.Instance.ReqFollow(_data.Id);
+        SelfPlayerInfo.Instance.ReqFollow(_data.Id, OnRspFollow);
+    }
+
+    /// <summary>Every waiting row hears every answer; the one for this row's player is told at its button.</summary>
+    public void OnRspFollow(CSTcpMsg? msg)
+    {
+        if (_data is not null && msg?.Rsp.FollowPlayer?.FollowInfo?.Base?.Id == _data.Id)
+        {
+            Following.TellFollowedBy(BtnFollow.Node, msg, _data.Id);
+            SelfPlayerInfo.Instance.RemoveFollowCallback(OnRspFollow);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SelfPlayerInfo.HasInstance)
+        {
+            SelfPlayerInfo.Instance.RemoveFollowCallback(OnRspFollow);
+        }
     }
 
     public void OnClickReport()

@@ -153,6 +153,9 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
             return;
         }
 
+        // The list of those followed has hidden the button by now; the note stands where it was, over the row's rank rather
+        // than over the name followed.
+        Following.TellFollowedBy(BtnFollow.Node, msg, _data.Id, eTipsPos.Right);
         if (msg.Rsp.FollowPlayer?.FollowInfo?.Base?.Id == _data.Id && BtnFollow.Node.ActiveSelf)
         {
             BtnFollow.Node.SetActive(false);
