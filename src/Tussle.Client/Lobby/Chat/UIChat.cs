@@ -99,6 +99,7 @@ public sealed partial class UIChat : UIMenu<UIChat>
     {
         base.Initialize();
         ObjTeamChat.SetActive(SelfPlayerInfo.Instance.TeamInfo.PlaceCount > 1);
+        ObjTeamChat.GetComponentInChildren<KeyedText>()!.Show(QuickTeamWords.ChatTabKey);
         ObjRecuritChat.SetActive(CorpsManager.Instance.IsOpen);
         Tabs.CurIndex = (int)eChatClassType.World;
         RefreshPage();

@@ -190,6 +190,30 @@ public sealed class ChatPageTests : LobbyTest
         Assert.Contains(ticker.ObjItems, row => row.ActiveSelf && row.GetComponentInChildren<Text>()!.Value.Contains("six", StringComparison.Ordinal));
     }
 
+    // A quick team's chat page was a room: its tab "Room", its title "Bob's room", and leaving asked "Leave this room?". A
+    // quick team is named a team there; the standard room keeps its room.
+    [Theory]
+    [InlineData(PVPMODE.ModeMain, "Chat_Tab_QuickTeam", "QuickTeamChatTitle", "ConfirmLeaveQuickTeam")]
+    [InlineData(PVPMODE.Normal, "Chat_Tab_Team", "TeamChatTitle", "ConfirmLeaveTeam")]
+    public void AQuickTeamsChatAndLeavingNameItATeam(PVPMODE mode, string tab, string title, string leaving)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Bob"));
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } }).TeamGame.TeamId;
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
+
+        StepUntil(() => page.TxtCap.Value == Words(title, "Bob"));
+        Assert.Equal(Words(tab), UIChat.Instance.ObjTeamChat.GetComponentInChildren<Text>()!.Value);
+
+        UIChat.Instance.OnClickClose();
+        Run();
+        Click("Back");
+        Run();
+        Assert.Equal(Words(leaving), UIPopupDialog.Instance.Msg.Value);
+    }
+
     [Fact]
     public void AMemberWhoJoinsAndSpeaksIsShownAndBeingKickedOffClosesTheChat()
     {

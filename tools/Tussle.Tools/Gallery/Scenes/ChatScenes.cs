@@ -189,6 +189,22 @@ internal static class ChatScenes
         TypePastTheLimit(stage, lobby, Client.Lobby.Chat.UIHallTeamChat.Instance.IFChat);
     }
 
+    /// <summary>A quick team's page, named a team rather than a room.</summary>
+    [GalleryScene]
+    private static void UIChatQuickTeam(GalleryStage stage)
+    {
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+        HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
+        team.ReqCreateRoom(PVPMODE.ModeMain);
+        lobby.RunUntil(() => team.IsValid);
+        team.AddPlayer(friends[0].Id, place: 1, isRobot: false);
+        team.NotifyChange();
+        lobby.Run();
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.Team);
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     /// <summary>A custom room's page, where a guest who left is told of as leaving the room.</summary>
     [GalleryScene]
     private static void UIChatCustomRoom(GalleryStage stage)
