@@ -61,6 +61,26 @@ public sealed class InputFieldTests : UITest
         Assert.Equal(("a你", "a你"), (_field.Text, _label.Value));
     }
 
+    // Words being composed that the field shows were lost when a click took the focus elsewhere, so a button beside the
+    // field read it empty: they become its text, once.
+    [Fact]
+    public void WordsBeingComposedBecomeTheTextWhenTheFocusGoesElsewhere()
+    {
+        List<string> ended = [];
+        _field.OnEndEdit.AddListener(ended.Add);
+        Driver.Type("Name", "a");
+        InputFeed.Composition("キー");
+        Driver.Step();
+        Assert.Equal(("a", "aキー"), (_field.Text, _label.Value));
+
+        _field.Unfocus();
+        Driver.Step();
+        Driver.Type("ー");
+
+        Assert.Equal(("aキー", "aキー", false), (_field.Text, _label.Value, _field.IsFocused));
+        Assert.Equal(["aキー"], ended);
+    }
+
     // The hint starts where the words will, so the caret of an empty field would stand on its first letter.
     [Fact]
     public void TheCaretOfAnEmptyFieldStandsBeforeTheHintAndNotOnIt()

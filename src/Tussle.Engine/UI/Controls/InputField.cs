@@ -117,8 +117,28 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
 
         if (IsFocused)
         {
+            CommitComposition();
             SetFocused(false);
             OnEndEdit.Invoke(Text);
+        }
+    }
+
+    /// <summary>
+    /// Words still being composed when the focus goes elsewhere become text, as the field shows them: a click on the button
+    /// beside the field read it empty, and the words shown vanished with the focus.
+    /// </summary>
+    private void CommitComposition()
+    {
+        if (_composition.Length > 0)
+        {
+            string previous = Text;
+            _editor.Insert(_composition);
+            _composition = "";
+            NotifyIfChangedFrom(previous);
+            if (_editor.TakeCut())
+            {
+                OnCharacterLimitCut.Invoke(Text);
+            }
         }
     }
 
