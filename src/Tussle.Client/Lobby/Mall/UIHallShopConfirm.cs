@@ -12,8 +12,11 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
 
     private const uint MostAtOnce = 99;
 
-    /// <summary>The width of the note of a short balance: about a price button's, so that it keeps to the offer pressed.</summary>
-    private const float ShortNoteWidth = 180;
+    /// <summary>
+    /// The width of the note of why a price pressed bought nothing, such as a short balance: about a price button's, so that it
+    /// keeps to the offer pressed.
+    /// </summary>
+    public const float ShortNoteWidth = 180;
 
     /// <summary>
     /// The price on the page that opened the popup. The popup closes whether or not the purchase went out, so a short balance

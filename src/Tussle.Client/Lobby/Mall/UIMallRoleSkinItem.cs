@@ -151,7 +151,9 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
 
         if (!_bRole && !RoleDataMgr.Instance.HasRole(_roleId))
         {
-            UIPopupTips.ShowLocalized("MallPrompt_NeedRole");
+            // Told over the price pressed, as a short balance is, rather than at the screen's top over the mall's tabs.
+            string words = Localization.GetText("MallPrompt_NeedRole");
+            UIPopupTips.ShowItem(ObjBuyBtn, words, eTipsPos.Above, UIHallShopConfirm.ShortNoteWidth);
             return;
         }
 

@@ -84,8 +84,17 @@ public sealed class MallRoleSkinTests : LobbyTest
             && SkinDataMgr.Instance.GetSkinDataBySkinId(id)!.GetFeeConsume(ITEMTYPE.SoulStone) is null);
         UIMallRoleSkinItem cell = page.Node.GetComponentsInChildren<UIMallRoleSkinItem>().First(each => each.Id == foreign);
         cell.OnClickBuy();
-        Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
+        Run(seconds: 0.5f);
         Assert.False(UIHallShopConfirm.HasInstance);
+
+        // The refusal is told over the price pressed, not in a toast at the top over the tabs.
+        Assert.Null(Toast);
+        Assert.Equal(Words("MallPrompt_NeedRole"), NoteBy(cell.ObjBuyBtn));
+        Rect note = NotesBubble();
+        Rect prices = cell.ObjBuyBtn.RectTransform.WorldRect;
+        Assert.True(
+            note.YMin >= prices.YMax - 1 && note.YMin - prices.YMax < prices.Height && note.XMin < prices.XMax && note.XMax > prices.XMin,
+            $"the note {note} is not just over the prices {prices}");
 
         // The other goods tabs swap the role skins for a cell of each expression for sale.
         Click(page.Tabs.GetTabButton(UIHallMallSkin.ExpressionTab)!);
