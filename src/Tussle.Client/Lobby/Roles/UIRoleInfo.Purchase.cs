@@ -55,7 +55,7 @@ public sealed partial class UIRoleInfo
 
     public void OnClickMoneyBuy()
     {
-        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, showTips: true, forSkin: Roles.HasRole(_choosedRoleId)) is true)
+        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, MoneyBuy.Node, forSkin: Roles.HasRole(_choosedRoleId)) is true)
         {
             ShowBuyConfirm();
         }
@@ -63,7 +63,7 @@ public sealed partial class UIRoleInfo
 
     public void OnClickDiamondBuy()
     {
-        bool? ready = Prepare(ITEMTYPE.Diamond, PlayerAttrType.Diamond, showTips: false, forSkin: Roles.HasRole(_choosedRoleId));
+        bool? ready = Prepare(ITEMTYPE.Diamond, PlayerAttrType.Diamond, sayBeside: null, forSkin: Roles.HasRole(_choosedRoleId));
         if (ready is true)
         {
             ShowBuyConfirm();
@@ -81,7 +81,7 @@ public sealed partial class UIRoleInfo
             return;
         }
 
-        bool? ready = Prepare(ITEMTYPE.SkinPiece, PlayerAttrType.SkinChip, showTips: false, forSkin: true);
+        bool? ready = Prepare(ITEMTYPE.SkinPiece, PlayerAttrType.SkinChip, sayBeside: null, forSkin: true);
         if (ready is true)
         {
             ShowBuyConfirm();
@@ -94,7 +94,7 @@ public sealed partial class UIRoleInfo
 
     public void OnClickBuySkin()
     {
-        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, showTips: true, forSkin: true) is true)
+        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, MoneyBuy.Node, forSkin: true) is true)
         {
             ShowBuyConfirm();
         }
@@ -279,18 +279,26 @@ public sealed partial class UIRoleInfo
     /// Checks one price button's purchase and notes it. True when it may be confirmed, false when the currency is short,
     /// null when nothing is to be bought or the shared tip has said why.
     /// </summary>
-    private bool? Prepare(ITEMTYPE currency, PlayerAttrType attr, bool showTips, bool forSkin)
+    /// <summary>
+    /// Checks the purchase of the role or the selected skin in a currency. With <paramref name="sayBeside"/>, a short balance is
+    /// told in a note over that price button and answers null; without, it answers false for the currency's popup.
+    /// </summary>
+    private bool? Prepare(ITEMTYPE currency, PlayerAttrType attr, Node? sayBeside, bool forSkin)
     {
-        bool? passed = forSkin ? PrepareSkin(currency, attr, showTips) : PrepareRole(currency, attr, showTips);
+        bool? passed = forSkin ? PrepareSkin(currency, attr, sayBeside) : PrepareRole(currency, attr, sayBeside);
         if (passed is true)
         {
             _buyType = currency;
         }
 
-        return passed is false && showTips ? null : passed;
+        return passed is false && sayBeside is not null ? null : passed;
     }
 
-    private bool? PrepareSkin(ITEMTYPE currency, PlayerAttrType attr, bool showTips)
+    /// <summary>Whether the balance covers the price, telling a short one over the price button given, if any.</summary>
+    private bool HasEnough(ITEMTYPE currency, PlayerAttrType attr, long price, Node? sayBeside) =>
+        sayBeside is null ? Self.HasEnoughToken(attr, price, showTps: false) : UIHallShopConfirm.HasEnough(currency, price, sayBeside);
+
+    private bool? PrepareSkin(ITEMTYPE currency, PlayerAttrType attr, Node? sayBeside)
     {
         if (SelectedSkin is not { } skin)
         {
@@ -303,7 +311,7 @@ public sealed partial class UIRoleInfo
             return null;
         }
 
-        if (!Self.HasEnoughToken(attr, skin.GetCurFee(currency), showTips))
+        if (!HasEnough(currency, attr, skin.GetCurFee(currency), sayBeside))
         {
             return false;
         }
@@ -312,10 +320,10 @@ public sealed partial class UIRoleInfo
         return true;
     }
 
-    private bool? PrepareRole(ITEMTYPE currency, PlayerAttrType attr, bool showTips)
+    private bool? PrepareRole(ITEMTYPE currency, PlayerAttrType attr, Node? sayBeside)
     {
         RoleData role = new(_choosedRoleId);
-        if (role.BaseData is null || !Self.HasEnoughToken(attr, role.GetCurFee(currency), showTips))
+        if (role.BaseData is null || !HasEnough(currency, attr, role.GetCurFee(currency), sayBeside))
         {
             return false;
         }

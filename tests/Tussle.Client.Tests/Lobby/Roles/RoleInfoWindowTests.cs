@@ -98,6 +98,29 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.True(Window.ObjBuyPro.ActiveSelf);
     }
 
+    // A role dearer than the player's gold was told so in a toast at the screen's top, far from the price pressed: the role
+    // page tells it over its gold price, as the mall does, and opens no confirmation.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void TooLittleGoldForARoleIsToldOverItsGoldPrice(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        Open(Juggler, arrange: account => account.Balances[ITEMTYPE.Money] = 100);
+        StepUntil(() => Window.IsGridComplete);
+
+        Click(Window.MoneyBuy);
+        Run(seconds: 0.5f);
+
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.Null(Toast);
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(Window.MoneyBuy.Node));
+        Rect note = NotesBubble();
+        Rect price = Window.MoneyBuy.Node.RectTransform.WorldRect;
+        Assert.True(
+            note.YMin >= price.YMax - 1 && note.YMin - price.YMax < price.Height && note.XMin < price.XMax && note.XMax > price.XMin,
+            $"the note {note} is not just over the price {price}");
+    }
+
     // Juggler is on this week's free list: its icon wears the badge whether the player owns it or not.
     [Theory]
     [InlineData(false)]
