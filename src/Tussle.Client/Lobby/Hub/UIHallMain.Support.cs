@@ -12,6 +12,9 @@ public sealed partial class UIHallMain
     private const string SupportVersion = "1.1.1.20170526_alpha";
     private const int TokenGranted = 200;
 
+    /// <summary>Wide enough for the note of a missing service on one line in each language.</summary>
+    private const float NoSupportNoteWidth = 440;
+
     private static void ReqJapFeedBack()
     {
         (string Key, string Value)[] query =
@@ -38,8 +41,10 @@ public sealed partial class UIHallMain
     }
 
     // Under the button pressed, where the player looks, and until the next press: as a toast it stood for under two
-    // seconds at the screen's foot.
-    private void TellNoSupport() => UIPopupTips.ShowItem(ObjFB, null, Localization.GetText("Main_NoSupport"), eTipsPos.Below);
+    // seconds at the screen's foot. Its words keep to one line, so that the bubble ends in the gap above Standard: in two
+    // lines it lay over that button's top edge.
+    private void TellNoSupport() =>
+        UIPopupTips.ShowItem(ObjFB, null, Localization.GetText("Main_NoSupport"), eTipsPos.Below, NoSupportNoteWidth);
 
     private static List<KeyValuePair<string, string>> RegistrationForm()
     {

@@ -64,9 +64,12 @@ public sealed class HubTests : LobbyTest
         Assert.Contains(SceneGraph.FindComponents<AudioSource>(), source => source.IsPlaying && source.Clip?.Name == UISound.Click);
     }
 
-    [Fact]
-    public void SupportWithoutAServiceSaysSo()
+    // The note lay over Standard's top edge, two lines tall under the button.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void SupportWithoutAServiceSaysSo(string language, int width, int height)
     {
+        ShowIn(language, width, height);
         EnterLobby();
 
         Click("Support");
@@ -76,6 +79,12 @@ public sealed class HubTests : LobbyTest
         Assert.True(UIPopupTips.IsItemOver(Main.ObjFB), "The note of a missing service stands away from the Support button.");
         Assert.Equal([Words("Main_NoSupport")], TextsOf(UIPopupTips.Instance.ObjItem));
         AssertFits(UIPopupTips.Instance);
+
+        Rect bubble = NotesBubble();
+        Assert.True(bubble.YMax <= Main.ObjFB.RectTransform.WorldRect.YMin, $"the note {bubble} is not under the Support button");
+        ReachableControls reachable = new();
+        Assert.DoesNotContain(reachable.FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
+        Assert.DoesNotContain(reachable.FindLabelsOutside(UIPopupTips.Instance.Node), label => label.Overlaps(bubble));
     }
 
     [Fact]
