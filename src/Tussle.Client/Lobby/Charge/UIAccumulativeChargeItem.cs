@@ -22,8 +22,8 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
     private const int ThreeAwards = 3;
     private const int FourAwards = 4;
 
-    /// <summary>The width of the grey Claim's bubble, within its card.</summary>
-    private const float ClaimNoteWidth = CellWidth - 16;
+    /// <summary>The width of the grey Claim's bubble, about a card's, so that it keeps to the row of Claims beside it.</summary>
+    private const float ClaimNoteWidth = CellWidth + 40;
 
     private readonly List<Text> _lines = [];
     private ActivityTaskData? _data;
@@ -81,20 +81,25 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
                 ActivityMgr.Instance.ReqGetAward(_adData.Id, task.ID, null);
                 break;
             case eActTaskState.NotFinish:
-                SayOverTheClaim("AccumulativeCharge_4");
+                SayByTheClaim("AccumulativeCharge_4");
                 break;
             default:
-                SayOverTheClaim("AccumulativeCharge_5");
+                SayByTheClaim("AccumulativeCharge_5");
                 break;
         }
     }
 
     /// <summary>
-    /// Why the grey Claim claims nothing is told in a bubble over it, on this card's own awards: as a toast it lay on the
-    /// window's line of what is left to top up and on its bar, since every other place of the window holds a control.
+    /// Why the grey Claim claims nothing is told in a bubble beside it, towards the middle of the strip: as a toast it lay on
+    /// the window's line of what is left to top up and on its bar, and over the Claim it hid the very awards it spoke of.
     /// </summary>
-    private void SayOverTheClaim(string textKey) =>
-        UIPopupTips.ShowItem(BtnGet.Node, Localization.GetText(textKey), eTipsPos.Above, ClaimNoteWidth);
+    private void SayByTheClaim(string textKey)
+    {
+        Rect card = Node.RectTransform.WorldRect;
+        Rect strip = RectMask.FindClip(Node) ?? card;
+        eTipsPos side = card.Center.X > strip.Center.X ? eTipsPos.Left : eTipsPos.Right;
+        UIPopupTips.ShowItem(BtnGet.Node, Localization.GetText(textKey), side, ClaimNoteWidth);
+    }
 
     /// <summary>A level without a VIP row shows no level and no benefits.</summary>
     private void ShowBenefits(VipData? vip, uint charge)

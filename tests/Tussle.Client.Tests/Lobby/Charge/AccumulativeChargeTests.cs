@@ -24,10 +24,10 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.False(first.BtnGet.Interactable);
         Assert.Equal(Words("VIP_Spc_2", "10%"), first.Lines[0].Value);
 
-        // The grey claim of a level not reached says so when pressed.
-        Click(Window.Items[2].BtnGet);
-        Run();
-        Assert.Equal([Words("AccumulativeCharge_4")], TextsOf(UIPopupTips.Instance.ObjItem));
+        // The grey claim of a level not reached says so when pressed, beside it: over it, the note hid the level's awards.
+        Click(first.BtnGet);
+        Run(seconds: 0.5f);
+        AssertSaidBesideTheClaim(first, eTipsPos.Right, Words("AccumulativeCharge_4"));
         Assert.Equal(3, first.AwdItems.Count(cell => cell.Node.ActiveSelf));
         Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
 
@@ -147,16 +147,15 @@ public sealed class AccumulativeChargeTests : ChargeTest
         CloseAwards();
         Click(first.BtnGet);
         Run(seconds: 0.5f);
-        AssertSaidBeside(first.BtnGet, eTipsPos.Above, Words("AccumulativeCharge_5"), Window.Frame.Panel.RectTransform.WorldRect,
-            mayCover: first.Node.RectTransform.WorldRect);
+        AssertSaidBesideTheClaim(first, eTipsPos.Right, Words("AccumulativeCharge_5"));
     }
 
     // Two levels up, the player presses the grey Claim of the third. As a toast its note lay on the line of what is left to
-    // top up and on the bar, since every other place of the window lies on a control; it stands over the Claim, on that
-    // level's own awards.
+    // top up and on the bar, and over the Claim on the very awards it spoke of; it stands beside the Claim, towards the
+    // strip's middle.
     [Theory]
     [MemberData(nameof(EveryLanguageAtBothSizes))]
-    public void TheGreyClaimOfALevelNotReachedSaysSoOverItselfOffTheBarAndItsLine(string language, int width, int height)
+    public void TheGreyClaimOfALevelNotReachedSaysSoBesideItselfOffTheBarAndItsAwards(string language, int width, int height)
     {
         ShowIn(language, width, height);
         EnterLobby();
@@ -176,8 +175,30 @@ public sealed class AccumulativeChargeTests : ChargeTest
         UIAccumulativeChargeItem third = Window.Items[2];
         Click(third.BtnGet);
         Run(seconds: 0.5f);
-        AssertSaidBeside(third.BtnGet, eTipsPos.Above, Words("AccumulativeCharge_4"), Window.Frame.Panel.RectTransform.WorldRect,
-            mayCover: third.Node.RectTransform.WorldRect);
+        AssertSaidBesideTheClaim(third, eTipsPos.Left, Words("AccumulativeCharge_4"));
+    }
+
+    /// <summary>
+    /// The note of a grey Claim stands beside it within the window, on the side of the strip's middle, and lies on nothing of
+    /// its card but the Claim's edge: neither its awards nor its words. It may lie on a neighbouring card's Claim.
+    /// </summary>
+    private static void AssertSaidBesideTheClaim(UIAccumulativeChargeItem card, eTipsPos side, string note)
+    {
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(card.BtnGet.Node), "the note stands by another widget");
+        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find($"{side}/Bubble")!.RectTransform.WorldRect;
+        Rect claim = card.BtnGet.Node.RectTransform.WorldRect;
+        bool beside = (side == eTipsPos.Left ? bubble.XMax <= claim.XMin : bubble.XMin >= claim.XMax)
+            && bubble.YMin < claim.YMax && bubble.YMax > claim.YMin;
+        Assert.True(beside, $"the bubble {bubble} is not {side} of the Claim {claim}");
+        Rect window = Window.Frame.Panel.RectTransform.WorldRect;
+        Assert.True(window.Contains(bubble.Min) && window.Contains(bubble.Max), $"the bubble {bubble} leaves the window {window}");
+
+        IEnumerable<Rect> own = card.AwdItems.Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.Node.RectTransform.WorldRect)
+            .Concat(card.Node.GetComponentsInChildren<Text>().Where(text => text.Node.ActiveInHierarchy && text.Value != "" && text != card.TxtBtn)
+                .Select(text => text.Node.RectTransform.WorldRect));
+        Assert.DoesNotContain(own, part => part.Overlaps(bubble));
     }
 
     [Fact]

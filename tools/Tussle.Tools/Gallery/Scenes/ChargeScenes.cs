@@ -11,8 +11,14 @@ internal static class ChargeScenes
         lobby.Run(1);
         stage.Shoot();
 
-        // The strip moved by its next arrow as far as it goes.
+        // The first level's grey Claim pressed: its note beside it, off the level's awards.
         Client.Lobby.Charge.UIHallAccumulativeCharge window = Client.Lobby.Charge.UIHallAccumulativeCharge.Instance;
+        window.Items[0].OnClickGet();
+        lobby.Run(0.5f);
+        stage.Shoot("GreyClaim");
+        Client.Widgets.UIPopupTips.Hide();
+
+        // The strip moved by its next arrow as far as it goes.
         for (int press = 0; press < window.Items.Count; press++)
         {
             window.OnClickBackward();
