@@ -201,6 +201,25 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.DoesNotContain(own, part => part.Overlaps(bubble));
     }
 
+    // A first top-up of 600 diamonds rises past two levels. The celebration says VIP 1 first, over the empty bar towards VIP 2,
+    // which players took for the level reached; it goes on to VIP 2, as the VIP window has it.
+    [Fact]
+    public void ATopUpPastTwoLevelsCelebratesEachAndEndsOnTheLevelReached()
+    {
+        EnterLobby();
+        TopUp(row => row.Diamond == 680);
+
+        StepUntil(() => UIPopupVIPUpgrade.HasInstance && UIPopupVIPUpgrade.Instance.TxtUpPrompt.Node.ActiveSelf);
+        UIPopupVIPUpgrade celebration = UIPopupVIPUpgrade.Instance;
+        Assert.Equal(("1", "0/240"), (celebration.TxtVipLv.Value, celebration.TxtPro.Value));
+
+        StepUntil(() => celebration.IsFinished);
+        Assert.Equal(("2", "300/700", "VIP3"), (celebration.TxtVipLv.Value, celebration.TxtPro.Value, celebration.TxtNextLv.Value));
+        Click(celebration.ObjContinue);
+        Click(UIHallMain.Instance.ObjVip);
+        Assert.Equal(("2", "VIP3"), (Window.TxtVipLv.Value, Window.TxtNextVip.Value));
+    }
+
     [Fact]
     public void TheStripMovesOneLevelAtATimeAndStopsAtItsEnds()
     {
