@@ -66,13 +66,23 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
             GlobalConfig.Instance.SetSkinNameColor(TxtSkinQua, quality);
         }
 
-        TxtKind.Value = isRole
-            ? Localization.GetText("CFB_Kind_Role")
-            : Localization.GetText("CFB_Kind_Skin", ResMetaManager<EntityRes>.Instance.GetRes(roleId)?.LocalizedName ?? "");
+        // What an award already owned turns into is said before the claim: the award's own popup only tells it afterwards.
+        bool owned = isRole ? RoleDataMgr.Instance.HasRole(roleId) : OwnsSkin(para);
+        if (owned)
+        {
+            TxtKind.Value = Localization.GetText(isRole ? "CFB_Kind_RoleOwned" : "CFB_Kind_SkinOwned");
+        }
+        else
+        {
+            TxtKind.Value = isRole
+                ? Localization.GetText("CFB_Kind_Role")
+                : Localization.GetText("CFB_Kind_Skin", ResMetaManager<EntityRes>.Instance.GetRes(roleId)?.LocalizedName ?? "");
+        }
+
         ObjRoleType.SetActive(isRole);
         ObjSkinQua.SetActive(!isRole);
         ShowValue(isRole ? RoleFee(roleId) : SkinFee(skin));
-        ObjGot.SetActive(isRole ? RoleDataMgr.Instance.HasRole(roleId) : OwnsSkin(para));
+        ObjGot.SetActive(owned);
 
         bool claimable = ShopMgr.Instance.ChargeFBState == CHARGEACTIVITYSTATE.CanGet;
         BtnGet.Interactable = claimable;

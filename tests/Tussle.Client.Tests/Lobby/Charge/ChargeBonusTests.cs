@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Hub;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
 using Tussle.Data.Skins;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Charge;
 
@@ -70,6 +71,30 @@ public sealed class ChargeBonusTests : ChargeTest
         }
 
         Assert.Equal([ITEMTYPE.Role, ITEMTYPE.Skin], Window.Items.Where(item => item.Node.ActiveSelf).Select(item => item.Award!.Award!.Type));
+    }
+
+    // A role already owned was offered as any other, its card marked owned: only the award shown after the claim said that it
+    // came as gold. The card says so before the claim, within itself.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void ACardOfARoleAlreadyOwnedSaysWhatItComesAs(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        Award offered = Server.Hall.Tables.ChargeBonuses[0].ActivityAwards.Select(choice => choice.Award!).First(award => award.Type == ITEMTYPE.Role);
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, offered.Para[0])));
+        UIHallChargeFB.ShowPopup();
+        Run();
+
+        UIHallChargeFBItem owned = Window.Items.Single(item => item.Node.ActiveSelf && item.Award!.Award!.Type == ITEMTYPE.Role);
+        UIHallChargeFBItem other = Window.Items.Single(item => item.Node.ActiveSelf && item != owned);
+        Assert.Equal((true, Words("CFB_Kind_RoleOwned")), (owned.ObjGot.ActiveSelf, owned.TxtKind.Value));
+        Assert.False(other.ObjGot.ActiveSelf);
+        Assert.NotEqual(Words("CFB_Kind_RoleOwned"), other.TxtKind.Value);
+
+        Rect words = owned.TxtKind.ShownWordsWorldRect;
+        Rect frame = owned.Node.RectTransform.WorldRect;
+        Assert.True(frame.Contains(words.Min) && frame.Contains(words.Max), $"{words} leaves its card {frame}");
+        AssertFits(Window);
     }
 
     // As a toast the note lay on the window's words, on its foot's line at 1280 × 720 and on the ribbon's in Chinese at

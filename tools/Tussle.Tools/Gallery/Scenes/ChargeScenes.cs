@@ -1,3 +1,5 @@
+using Tussle.Server.Hall;
+
 namespace Tussle.Tools.Gallery.Scenes;
 
 /// <summary>The charging windows of a player who has not charged yet.</summary>
@@ -103,6 +105,21 @@ internal static class ChargeScenes
         Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
         lobby.Run(1);
         stage.Shoot("Claimable");
+    }
+
+    /// <summary>A player who owns the role on offer, after a first top-up: its card says what it comes as.</summary>
+    [GalleryScene]
+    private static void UIHallChargeFBOwned(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            Msg.Award role = work.Tables.ChargeBonuses[0].ActivityAwards.Select(choice => choice.Award!).First(award => award.Type == Msg.ITEMTYPE.Role);
+            work.Grant(account, Goods.Award(Msg.ITEMTYPE.Role, role.Para[0]));
+        });
+        TopUp(lobby, 1);
+        Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
+        lobby.Run(1);
+        stage.Shoot();
     }
 
     /// <summary>
