@@ -142,6 +142,9 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
         }
     }
 
+    /// <summary>The width of the note that the skin's role must be owned first.</summary>
+    private const float NeedRoleNoteWidth = 260;
+
     public void OnClickBuy()
     {
         if (_id == 0)
@@ -151,9 +154,10 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
 
         if (!_bRole && !RoleDataMgr.Instance.HasRole(_roleId))
         {
-            // Told over the price pressed, as a short balance is, rather than at the screen's top over the mall's tabs.
+            // Told over the price pressed, as a short balance is, rather than at the screen's top over the mall's tabs; a little
+            // wider than that note, so that its longer words stand in fewer lines and keep off the skin's name above.
             string words = Localization.GetText("MallPrompt_NeedRole");
-            UIPopupTips.ShowItem(ObjBuyBtn, words, eTipsPos.Above, UIHallShopConfirm.ShortNoteWidth);
+            UIPopupTips.ShowItem(ObjBuyBtn, words, eTipsPos.Above, NeedRoleNoteWidth);
             return;
         }
 

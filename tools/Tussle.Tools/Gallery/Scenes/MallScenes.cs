@@ -105,13 +105,20 @@ internal static class MallScenes
         stage.Shoot("ShortOfGold");
     }
 
-    /// <summary>The role skins, limited and discounted ones first.</summary>
+    /// <summary>The role skins, limited and discounted ones first; then the note over the price of a skin whose role is not owned.</summary>
     [GalleryScene]
     private static void UIHallMallSkin(GalleryStage stage)
     {
         GalleryLobby lobby = EnterMall(stage);
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Skin);
         lobby.Run(1.5f);
+        stage.Shoot();
+
+        UIMallRoleSkinItem foreign = Client.Lobby.Mall.UIHallMall.Instance.Node.GetComponentsInChildren<UIMallRoleSkinItem>()
+            .First(cell => cell.ObjBuyBtn.ActiveInHierarchy && !Data.Roles.RoleDataMgr.Instance.HasRole(cell.Id / Data.Skins.SkinData.SkinsPerRole));
+        foreign.OnClickBuy();
+        lobby.Run(0.5f);
+        stage.Shoot("NeedRole");
     }
 
     /// <summary>A stamp's buy box, its gold and its diamond price, and then the window of the new stamp.</summary>
