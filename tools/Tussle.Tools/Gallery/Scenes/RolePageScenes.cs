@@ -92,6 +92,13 @@ internal static class RolePageScenes
         HallEmptyState.Enter();
         Client.Lobby.Roles.UIRoleInfo.ShowRoleSkin(109, -1);
         lobby.Run(2);
+        stage.Shoot();
+
+        // Its gold price pressed with too little gold: the note over the price.
+        Data.Player.SelfPlayerInfo.Instance.SetAttrValue(Data.Player.PlayerAttrType.Money, 100);
+        Client.Lobby.Roles.UIRoleInfo.Instance.OnClickMoneyBuy();
+        lobby.Run(0.5f);
+        stage.Shoot("ShortOfGold");
     }
 
     [GalleryScene]
