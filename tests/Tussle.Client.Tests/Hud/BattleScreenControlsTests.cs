@@ -3570,6 +3570,45 @@ public sealed class BattleScreenControlsTests : WorldTest
         BattleCamera.Instance!.RemoveLockTarget(away);
     }
 
+    // As the end's camera drew back over the field, two places around the own hero ran level and the sign and ribbon leapt
+    // between them from frame to frame, from one side of the hero to the other.
+    [Theory]
+    [InlineData(1280, 720, GameMode.Kill)]
+    [InlineData(2340, 1080, GameMode.Escort)]
+    public void AnEndBannerDoesNotLeapToAndFroAsTheEndsCameraDrawsBack(int width, int height, GameMode mode)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(mode, players: 4);
+        StepSeconds(3);
+        Host.Transform2D.Pos = V((Context.Map.Width / 2) - 3, Context.Map.Height - 2.5);
+        StepSeconds(1);
+        var ending = GameEndScenario.Create(mode);
+        ending.ResultData = new GameResultData { WinCamp = GameStuff.HostCamp };
+        ending.Start(null);
+        Vector2? before = null;
+        int? lastLeap = null;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Step();
+            if (!UIBattleEndWin.HasInstance || UIBattleEndWin.Instance.Node.GetComponentInChildren<AroundTheOwnHero>() is not { } around)
+            {
+                continue;
+            }
+
+            var now = around.Ribbon.RectTransform.AnchoredPosition;
+            if (before is { } was && Vector2.Distance(was, now) > 20)
+            {
+                Assert.False(frame - lastLeap < 6, $"The banner's ribbon leapt from {was} to {now} in frame {frame}, {frame - lastLeap} frames after its last leap.");
+                lastLeap = frame;
+            }
+
+            before = now;
+        }
+
+        Assert.NotNull(before);
+        ending.Cancel();
+    }
+
     private sealed class LookingAt(Vector2 place) : ICameraLock
     {
         public int CameraLockPriority => 100;

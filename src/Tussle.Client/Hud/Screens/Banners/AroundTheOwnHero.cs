@@ -20,6 +20,12 @@ public sealed class AroundTheOwnHero : Component
     // area laid over another hero: any place that leaves the first free is better than every place that does not.
     private const float MustStayFree = 1000;
 
+    // How long the pair stays where it moved to, unless its place comes to cover much more of a name or body than another, or
+    // anything that must stay free. As the end's camera draws back and the heroes settle, two places ran level and the pair
+    // leapt between them from frame to frame.
+    private const float HoldSeconds = 0.5f;
+    private const float BetterToMove = MustStayFree;
+
     /// <summary>The sign with its light, by its middle.</summary>
     public Node Sign = null!;
 
@@ -55,6 +61,10 @@ public sealed class AroundTheOwnHero : Component
     private float _perUnit = 1;
 
     private bool _placed;
+
+    /// <summary>The arrangement and the step aside that the pair took in the last frame, and how long it has stood there.</summary>
+    private (Arrangement Arrangement, float Aside) _taken;
+    private float _heldSeconds;
 
     private enum Arrangement
     {
@@ -130,7 +140,10 @@ public sealed class AroundTheOwnHero : Component
         Vector2 signHalf = new(SignHalfHeight, SignHalfHeight);
         Vector2 ribbonHalf = new(Ribbon.RectTransform.Rect.Width / 2, RibbonHalfHeight);
         (Vector2 Sign, Vector2 Ribbon) best = default;
+        (Arrangement Arrangement, float Aside) bestTaken = default;
         float bestCost = float.MaxValue;
+        (Vector2 Sign, Vector2 Ribbon) kept = default;
+        float keptCost = float.MaxValue;
         foreach (Arrangement arrangement in Arrangements)
         {
             (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, ribbonHalf);
@@ -149,12 +162,27 @@ public sealed class AroundTheOwnHero : Component
                 {
                     bestCost = cost;
                     best = (signThere, ribbonThere);
+                    bestTaken = (arrangement, aside);
+                }
+
+                if (_placed && _taken == (arrangement, aside))
+                {
+                    keptCost = cost;
+                    kept = (signThere, ribbonThere);
                 }
             }
         }
 
-        Sign.RectTransform.AnchoredPosition = best.Sign;
-        Ribbon.RectTransform.AnchoredPosition = best.Ribbon;
+        _heldSeconds += Clock.UnscaledDeltaTime;
+        if (!_placed || (bestTaken != _taken && (_heldSeconds >= HoldSeconds || keptCost > bestCost + BetterToMove)))
+        {
+            kept = best;
+            _taken = bestTaken;
+            _heldSeconds = 0;
+        }
+
+        Sign.RectTransform.AnchoredPosition = kept.Sign;
+        Ribbon.RectTransform.AnchoredPosition = kept.Ribbon;
         _placed = true;
     }
 
