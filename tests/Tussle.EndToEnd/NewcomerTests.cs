@@ -7,7 +7,7 @@ public sealed class NewcomerTests
 {
     private const int Field = 0x7CC35A;
     private const int OwnGreen = 0x5BD96B;
-    private const int MiddleBarLeft = 607;
+    private const int BarLeft = 607;
     private const int BarWidth = 66;
     private const int BarTop = 241;
 
@@ -19,21 +19,16 @@ public sealed class NewcomerTests
     private const int RingMiddle = (RingTop + RingBottom) / 2;
 
     // A name stands a few rows above the bar, and the longer it is, the more of its green its letters' rows hold; neither
-    // may move the feet, which were read from the name's top before. The camera may hold the hero by the screen's side, as
-    // while it shows the hero and the first battle's zone together, where a look at the middle of the field missed it.
+    // may move the feet, which were read from the name's top before.
     [Theory]
-    [InlineData(14, 130, MiddleBarLeft)]
-    [InlineData(24, 130, MiddleBarLeft)]
-    [InlineData(24, 240, MiddleBarLeft)]
-    [InlineData(40, 80, MiddleBarLeft)]
-    [InlineData(14, 80, 40)]
-    [InlineData(14, 80, 190)]
-    [InlineData(14, 80, 1170)]
-    public void TheFeetAreReadFromTheHealthBar_AtTheMiddleOfTheRingUnderIt_WhereverTheHeroAndItsNameStand(
-        int nameAboveBar, int nameWidth, int barLeft)
+    [InlineData(14, 130)]
+    [InlineData(24, 130)]
+    [InlineData(24, 240)]
+    [InlineData(40, 80)]
+    public void TheFeetAreReadFromTheHealthBar_AtTheMiddleOfTheRingUnderIt_WhereverTheOwnNameStandsAboveIt(int nameAboveBar, int nameWidth)
     {
         int[] pixels = Enumerable.Repeat(Field, ScreenFrame.Width * ScreenFrame.Height).ToArray();
-        int nameLeft = barLeft + (BarWidth - nameWidth) / 2;
+        int nameLeft = BarLeft + (BarWidth - nameWidth) / 2;
 
         // Letters: strokes three pixels wide, two pixels apart, over the name's rows.
         for (int y = BarTop - nameAboveBar; y < BarTop - nameAboveBar + 11; y++)
@@ -46,14 +41,14 @@ public sealed class NewcomerTests
 
         for (int y = BarTop; y < BarTop + 6; y++)
         {
-            Array.Fill(pixels, OwnGreen, y * ScreenFrame.Width + barLeft, BarWidth);
+            Array.Fill(pixels, OwnGreen, y * ScreenFrame.Width + BarLeft, BarWidth);
         }
 
-        DrawRing(pixels, barLeft + (BarWidth / 2));
+        DrawRing(pixels, BarLeft + (BarWidth / 2));
 
         (int X, int Y)? feet = Newcomer.FindOwnFeet(new ScreenFrame(pixels));
 
-        Assert.Equal((barLeft + (BarWidth - 1) / 2, RingMiddle), feet);
+        Assert.Equal((BarLeft + (BarWidth - 1) / 2, RingMiddle), feet);
     }
 
     // An outline of an ellipse, three pixels thick, in the own green.

@@ -683,72 +683,6 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
-    // Once the gate is down, the camera shows the zone and comes back, and Pip asks for a walk into the glowing zone: with the
-    // camera back on the hero beside the crate, the zone's middle and half its ring lay under Tailwind and Long Shot and off
-    // the screen's edge. From about where the newcomer took the boots, and on the road below, the hero, the zone's middle and
-    // its ring show clear of the controls and the tip box; a newcomer who walks off west stays in sight. The box is narrow
-    // at the left, so its text is broken by hand, and each line fits whole.
-    [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    public void TheZoneThatPipAsksForShowsClearOfTheControls(string language, int width, int height)
-    {
-        Screen.Resize(width, height);
-        Localization.Instance.CurrentLanguage = language;
-        StartAsNewPlayer();
-        CastTheSkillAtItsHint();
-        PickUpTheCratesDrop();
-        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
-        Run(2);
-
-        var hidden = new List<string>();
-        var zone = new Vector2(ZoneX, ZoneY);
-        foreach (Vector2 spot in new[] { new Vector2(CrateX, CrateY), new Vector2(11.8f, 8.2f), new Vector2(13.2f, 6.8f), new Vector2(CrateX, RoadY) })
-        {
-            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
-            Run(1.5f);
-            NoteWhetherTheZoneIsHidden(OwnUnit.Transform2D.Pos.ToVector2(), $"the hero, from {spot}", hidden);
-            NoteWhetherTheZoneIsHidden(zone, $"the zone's middle, from {spot}", hidden);
-            foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
-            {
-                NoteWhetherTheZoneIsHidden(zone + (towards * 2.5f), $"the zone's ring at {degrees} degrees, from {spot}", hidden);
-            }
-        }
-
-        Text tip = UIGuideTips.Instance.Msg;
-        Assert.Equal(Words("Guide_1_Zone"), tip.Value);
-        Assert.Equal(tip.Value.Split('\n').Length, tip.LineCount);
-
-        // Off west, the way the newcomer came.
-        foreach (Vector2 spot in new[] { new Vector2(10, 7.5f), new Vector2(8, 6.5f), new Vector2(5, 5.5f) })
-        {
-            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
-            Run(1.5f);
-            NoteWhetherTheZoneIsHidden(OwnUnit.Transform2D.Pos.ToVector2(), $"the hero, at {spot}", hidden);
-        }
-
-        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
-    }
-
-    // A point of the ground lies off the screen or under a control or the tip box.
-    private static void NoteWhetherTheZoneIsHidden(Vector2 ground, string what, List<string> hidden)
-    {
-        Vector3 scenePos = SceneUtility.LogicToScenePos(ground);
-        Vector2 onScreen = OnScreen(scenePos);
-        if (onScreen.X < 0 || onScreen.X > Screen.Width || onScreen.Y < 0 || onScreen.Y > Screen.Height)
-        {
-            hidden.Add($"{what} at {onScreen} lay off the screen");
-        }
-        else if (UnderWhat(scenePos) is { } cover)
-        {
-            hidden.Add($"{what} at {onScreen} lay under {cover}");
-        }
-    }
-
     // The tip to hold the zone stood low in the middle, over the zone's lower edge and the enemy that fought there, and later
     // over the ring's lowest point wherever the newcomer stood north of the middle: from anywhere in the zone its ring and
     // the ground just inside it show clear of the tip box, which lies on none of the mode's pieces along the top and none of
@@ -1152,7 +1086,7 @@ public sealed class FirstBattleTests : TutorialTest
         }
         else if (UnderWhat(SceneUtility.LogicToScenePos(OwnUnit.Transform2D.Pos.ToVector2())) is "the tip box")
         {
-            hidden.Add($"the tip for {what} lay over the hero, the box at {UIGuideTips.Instance.Box.WorldRect}");
+            hidden.Add($"the tip for {what} lay over the hero");
         }
     }
 

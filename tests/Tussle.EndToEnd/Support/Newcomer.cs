@@ -6,7 +6,7 @@ namespace Tussle.EndToEnd.Support;
 /// </summary>
 internal sealed class Newcomer(VirtualDisplay display)
 {
-    /// <summary>The own unit stands about here, as the battle's camera mostly follows it.</summary>
+    /// <summary>The own unit stands here, as the battle's camera follows it.</summary>
     public const int UnitX = VirtualDisplay.Width / 2;
     public const int UnitY = 330;
 
@@ -36,12 +36,10 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int ArrowColor = 0xFFC93C;
     private const int MinArrowPixels = 150;
 
-    // The own health bar is the topmost solid row of its green between the score board and the sticks, looked for across the
-    // whole width: a camera that shows the hero together with what the guide points at holds the hero off the middle, by the
-    // screen's side. The own name above it is written in that green too, but its letters leave gaps along each row, the trees'
-    // leaves in it are narrower than the bar, and the ring under the unit's feet has it lower down. The spot the unit stands
-    // on, the middle of that ring, lies this far below the bar's top, and within this many pixels of a spot the unit stands
-    // on it.
+    // The own health bar is the topmost solid row of its green on the field. The own name above it is written in that green
+    // too, but its letters leave gaps along each row, and the ring under the unit's feet has it lower down. The spot the unit
+    // stands on, the middle of that ring, lies this far below the bar's top, and within this many pixels of a spot the unit
+    // stands on it.
     private const int OwnBarColor = 0x5BD96B;
     private const int MinOwnBarPixels = 40;
     private const float MinOwnBarFill = 0.9f;
@@ -213,7 +211,7 @@ internal sealed class Newcomer(VirtualDisplay display)
             int count = 0;
             int left = int.MaxValue;
             int right = int.MinValue;
-            for (int x = 0; x < ScreenFrame.Width; x++)
+            for (int x = FieldLeft; x < FieldRight; x++)
             {
                 if (frame.Shows(x, y, OwnBarColor))
                 {
