@@ -453,18 +453,35 @@ public sealed class RunePageTests : LobbyTest
         foreach (UIHallRuneItem cell in shown)
         {
             uint level = Runes.GetRuneDataById(cell.Id)!.Lv;
-            Assert.Equal([Words(UIHallRuneItem.LevelCaptionKey), level.ToString(CultureInfo.InvariantCulture)], TextsOf(cell.ImgLvBack));
-            if (language != Localization.Chinese)
-            {
-                // Written as the rune's details and a locked place write a level, which Chinese puts after the figure.
-                Assert.Equal(Words("Common_Lv_1", level).Replace(" ", ""), string.Concat(TextsOf(cell.ImgLvBack)));
-            }
+            // Written as the rune's details and a locked place write a level: Chinese puts the figure first ("3级").
+            Assert.Equal(level.ToString(CultureInfo.InvariantCulture), cell.Lvl.Value);
+            Assert.Equal(Words("Common_Lv_1", level).Replace(" ", ""), string.Concat(TextsOf(cell.ImgLvBack)));
 
             Rect badge = cell.ImgLvBack.RectTransform.WorldRect;
             Rect card = cell.Node.RectTransform.WorldRect;
             Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"the level {badge} leaves its card {card}");
             Assert.False(badge.Overlaps(cell.Name.RectTransform.WorldRect), $"the level {badge} lies on the rune's name");
         }
+    }
+
+    // A rune's quality twinkles over its icon, but under the level in its corner, which stays readable through the sparks.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ARunesLevelLiesOverItsQualitySparkles(int quality)
+    {
+        Open(level: 12, [1001]);
+        UIHallRuneItem cell = Part<UIHallRuneItem>();
+        Show(cell);
+        cell.InitData(Runes.GetRuneDataById(1001)!, bUsed: false);
+        cell.ShowQualityPS(quality);
+        Run(1);
+
+        ParticleSystem sparkle = cell.PSQua[quality]!;
+        Assert.True(sparkle.Node.ActiveInHierarchy && cell.ImgLvBack.ActiveInHierarchy);
+        Canvas levelDrawnIn = cell.Lvl.Node.GetComponentInParent<Canvas>()!;
+        Assert.Equal(sparkle.SortingLayerName, levelDrawnIn.SortingLayer.GetName());
+        Assert.True(levelDrawnIn.SortingOrder > sparkle.SortingOrder, "The rune's quality sparkles are drawn over its level.");
     }
 
     private void DropOn(UIHallRuneItem place, UIHallRuneItem rune)

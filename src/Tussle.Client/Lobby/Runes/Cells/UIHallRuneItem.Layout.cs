@@ -8,9 +8,6 @@ public sealed partial class UIHallRuneItem
     public const float Height = 112;
     private const float IconSide = 60;
 
-    /// <summary>The caption before the level in the cell's corner.</summary>
-    public const string LevelCaptionKey = "Rune_Cell_Lv";
-
     /// <summary>Makes the cell; its icon can be dragged only in the free list, which adds the drag component.</summary>
     public Node BuildLayout()
     {
@@ -27,7 +24,7 @@ public sealed partial class UIHallRuneItem
             Empty = Icon("Plus", 36).Faded(0.45f).Named("Empty").CenteredAt(Alignment.UpperCenter, 0, -40).Node,
             Layer("Sparkles", PSQua[0], PSQua[1], PSQua[2], PSQua[3]),
             Icon.CenteredAt(Alignment.UpperCenter, 0, -40),
-            ImgLvBack = LevelBadge().At(Alignment.UpperLeft, 4, -4),
+            ImgLvBack = LevelBadge().At(Alignment.UpperLeft, 4, -4).Attach(OverTheSparkles()).Node,
             LevelupIcon = Icon("Upgrade", 24).Named("LevelUp").At(Alignment.UpperRight, -4, -4).Hidden().Attach(AniLvUp).Node,
             FragSlider.At(Alignment.LowerCenter, 0, 30),
             Name = Text("Name", TextSize.Tiny).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
@@ -38,12 +35,16 @@ public sealed partial class UIHallRuneItem
         return back.Node;
     }
 
-    /// <summary>The rune's level in the corner, captioned so that the figure does not read as a count.</summary>
+    /// <summary>
+    /// The rune's level in the corner, captioned so that the figure does not read as a count: the caption's words stand on
+    /// either side of the figure as the language writes a level ("Lv. 3", "3级"), and are filled with the figure.
+    /// </summary>
     private Node LevelBadge()
     {
-        Node badge = Badge(Label(LevelCaptionKey, TextSize.Tiny).Named("Caption"), Palette.Panel).With(Lvl = Text("Level", TextSize.Tiny));
-        badge.GetComponent<HorizontalLayoutGroup>()!.Spacing = Space.Tiny;
-        return badge;
+        LvBefore = Text("Before", TextSize.Tiny);
+        Lvl = Text("Level", TextSize.Tiny);
+        LvAfter = Text("After", TextSize.Tiny);
+        return Badge(LvBefore, Palette.Panel).With(Lvl, LvAfter);
     }
 
     private static ParticleSystem Sparkle(int quality) =>
@@ -69,7 +70,10 @@ public sealed partial class UIHallRuneItem
     /// <summary>How far above the window a locked place's lock draws; what must lie over the places draws higher.</summary>
     public const int LockOrderOffset = 2;
 
-    /// <summary>Draws the lock, its shade and its words over the sparkles, which draw over the window they stand in.</summary>
+    /// <summary>
+    /// Draws the lock, its shade and its words, and the level in the corner, over the sparkles, which draw over the window they
+    /// stand in.
+    /// </summary>
     private static RenderDepthOffset OverTheSparkles() => new()
     {
         Mode = RenderDepthMode.OnEnable,

@@ -10,6 +10,11 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
     public Text Name = null!;
     public Node ImgLvBack = null!;
     public Text Lvl = null!;
+
+    /// <summary>The words of a level before and after its figure; a side without words is hidden.</summary>
+    public Text LvBefore = null!;
+
+    public Text LvAfter = null!;
     public Slider FragSlider = null!;
     public Node LevelupIcon = null!;
     public ClipPlayer AniLvUp = null!;
@@ -66,6 +71,7 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
 
         ImgLvBack.SetActive(true);
         Lvl.Value = _data.Lv.ToCachedString();
+        CaptionTheLevel();
         ShowPieces(_data);
 
         if (_data.BaseData is { } row)
@@ -73,6 +79,26 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
             Name.Value = row.Name;
             RuneLooks.PaintName(Name, (int)_data.Quality);
         }
+    }
+
+    /// <summary>Words the level as the rune's details and a locked place do, in the language shown now.</summary>
+    private void CaptionTheLevel()
+    {
+        string[] sides = Localization.GetText("Common_Lv_1").Split("{0}");
+        string before = sides[0];
+        string after = sides.ElementAtOrDefault(1) ?? "";
+        ShowSide(LvBefore, before);
+        ShowSide(LvAfter, after);
+
+        // A space only where the language leaves one between the words and the figure: "Lv. 3", but "Lv.3" and "3级".
+        bool spaced = before.EndsWith(' ') || after.StartsWith(' ');
+        ImgLvBack.GetComponent<HorizontalLayoutGroup>()!.Spacing = spaced ? Space.Tiny : 0;
+    }
+
+    private static void ShowSide(Text side, string words)
+    {
+        side.Value = words.Trim();
+        side.Node.SetActive(side.Value.Length > 0);
     }
 
     public void SetSelect(bool sel)
