@@ -145,6 +145,14 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
     /// <summary>The width of the note that the skin's role must be owned first.</summary>
     private const float NeedRoleNoteWidth = 260;
 
+    /// <summary>
+    /// Says that a skin's role must be owned first, just over what was pressed, as a short balance is, rather than at the
+    /// screen's top over the tabs; a little wider than that note, so that its longer words stand in fewer lines and keep off
+    /// the skin's name above. Every shop of skins says it so.
+    /// </summary>
+    public static void TellRoleNeeded(Node over) =>
+        UIPopupTips.ShowItem(over, Localization.GetText("MallPrompt_NeedRole"), eTipsPos.Above, NeedRoleNoteWidth);
+
     public void OnClickBuy()
     {
         if (_id == 0)
@@ -154,10 +162,7 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
 
         if (!_bRole && !RoleDataMgr.Instance.HasRole(_roleId))
         {
-            // Told over the price pressed, as a short balance is, rather than at the screen's top over the mall's tabs; a little
-            // wider than that note, so that its longer words stand in fewer lines and keep off the skin's name above.
-            string words = Localization.GetText("MallPrompt_NeedRole");
-            UIPopupTips.ShowItem(ObjBuyBtn, words, eTipsPos.Above, NeedRoleNoteWidth);
+            TellRoleNeeded(ObjBuyBtn);
             return;
         }
 

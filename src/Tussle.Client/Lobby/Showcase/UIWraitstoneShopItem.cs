@@ -82,7 +82,8 @@ public sealed partial class UIWraitstoneShopItem : Component, ITemplateRoot
 
         if (!_bRole && !RoleDataMgr.Instance.HasRole(_roleId))
         {
-            UIPopupTips.ShowLocalized("MallPrompt_NeedRole", 0, eTipsType.Nothing);
+            // Over the skin's name, which stands just over the price: over the price itself the note hid the name.
+            UIMallRoleSkinItem.TellRoleNeeded(TxtName.Node);
             return;
         }
 

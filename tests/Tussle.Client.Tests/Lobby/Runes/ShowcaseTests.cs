@@ -141,9 +141,15 @@ public sealed class ShowcaseTests : LobbyTest
         Assert.EndsWith(" : <\u2060b>012345…", popup.TxtChat.Value);
     }
 
-    [Fact]
-    public void TheWraithstoneShopListsWhatOnlyWraithstonesBuyAndAsksForTheRoleBeforeItsSkin()
+    // The role a skin needs is asked for beside the price pressed, as the mall asks, not in a toast at the screen's top: just
+    // over the skin's name, which stands over the price and stays in view with it.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    public void TheWraithstoneShopListsWhatOnlyWraithstonesBuyAndAsksForTheRoleBeforeItsSkin(string language, int width, int height)
     {
+        ShowIn(language, width, height);
         EnterLobby();
 
         UIPopupWraitstoneShop shop = UIPopupWraitstoneShop.ShowPopup();
@@ -154,9 +160,22 @@ public sealed class ShowcaseTests : LobbyTest
         UIWraitstoneShopItem skin = shop.Items.First(item => item.Id >= 10001);
         Assert.False(RoleDataMgr.Instance.HasRole(skin.Id / 100));
         Click(skin.BuyBtn.Node);
-        Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
+        Run(seconds: 0.5f);
+        Assert.False(UIHallShopConfirm.HasInstance);
         Assert.True(skin.ObjBuyBtn.ActiveSelf && !skin.ObjOwned.ActiveSelf);
+
+        Assert.Null(Toast);
+        Assert.Equal(Words("MallPrompt_NeedRole"), NoteBy(skin.TxtName.Node));
+        Rect note = NotesBubble();
+        Rect name = skin.TxtName.RectTransform.WorldRect;
+        Rect prices = skin.ObjBuyBtn.RectTransform.WorldRect;
+        Assert.True(
+            note.YMin >= name.YMax - 1 && note.YMin - prices.YMax < 2 * prices.Height && note.XMin < prices.XMax && note.XMax > prices.XMin,
+            $"the note {note} is not just over the name {name} and the prices {prices}");
+        Rect screen = UIPopupTips.Instance.Node.RectTransform.WorldRect;
+        Assert.True(screen.Contains(note.Min) && screen.Contains(note.Max), $"the note {note} leaves the screen {screen}");
     }
+
     // The cell's second button leads to the role page with the skin on show, and closes the shop; it is no second way to the
     // buy box that the price opens.
     [Theory]

@@ -41,11 +41,20 @@ internal static class ShowcaseScenes
         lobby.Run(1);
     }
 
+    /// <summary>The shop; then the note over the price of a skin whose role is not owned.</summary>
     [GalleryScene]
     private static void UIPopupWraitstoneShop(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
-        Client.Lobby.Showcase.UIPopupWraitstoneShop.ShowPopup();
+        Client.Lobby.Showcase.UIPopupWraitstoneShop shop = Client.Lobby.Showcase.UIPopupWraitstoneShop.ShowPopup();
         lobby.Run(1);
+        stage.Shoot();
+
+        Client.Lobby.Showcase.UIWraitstoneShopItem foreign = shop.Items.First(
+            item => item.Id >= 10001 && item.ObjBuyBtn.ActiveInHierarchy
+                && !Data.Roles.RoleDataMgr.Instance.HasRole(item.Id / Data.Skins.SkinData.SkinsPerRole));
+        foreign.OnClickBuy();
+        lobby.Run(0.5f);
+        stage.Shoot("NeedRole");
     }
 }
