@@ -53,9 +53,15 @@ public sealed partial class UIRoleInfo
         }
     }
 
+    /// <summary>
+    /// What a note on the gold price stands over: the price, or the trial's time left, which stands just over the prices and
+    /// which a note over the price would hide.
+    /// </summary>
+    private Node GoldNoteAnchor => TxtExpPrompt.Node.ActiveInHierarchy ? TxtExpPrompt.Node : MoneyBuy.Node;
+
     public void OnClickMoneyBuy()
     {
-        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, MoneyBuy.Node, forSkin: Roles.HasRole(_choosedRoleId)) is true)
+        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, GoldNoteAnchor, forSkin: Roles.HasRole(_choosedRoleId)) is true)
         {
             ShowBuyConfirm();
         }
@@ -94,7 +100,7 @@ public sealed partial class UIRoleInfo
 
     public void OnClickBuySkin()
     {
-        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, MoneyBuy.Node, forSkin: true) is true)
+        if (Prepare(ITEMTYPE.Money, PlayerAttrType.Money, GoldNoteAnchor, forSkin: true) is true)
         {
             ShowBuyConfirm();
         }

@@ -121,6 +121,34 @@ public sealed class RoleInfoWindowTests : LobbyTest
             $"the note {note} is not just over the price {price}");
     }
 
+    // A role on trial has its time left just over its prices: the note of too little gold stood over the gold price and hid
+    // it. The note stands over the time left, beside the price still, and hides neither.
+    [Theory]
+    [MemberData(nameof(EveryLanguageAtBothSizes))]
+    public void TooLittleGoldForARoleOnTrialLeavesItsTimeLeftInView(string language, int width, int height)
+    {
+        ShowIn(language, width, height);
+        Open(Juggler, arrange: account => account.Balances[ITEMTYPE.Money] = 100);
+        RoleDataMgr.Instance.GetRoleDataById(Juggler, false)!.ExpEndTime = SelfPlayerInfo.Instance.GetSvrTime() + (51 * 3600) + 30;
+        Window.RefreshExpState();
+        StepUntil(() => Window.IsGridComplete);
+        Run();
+        Assert.True(Window.TxtExpPrompt.Node.ActiveInHierarchy);
+
+        Click(Window.MoneyBuy);
+        Run(seconds: 0.5f);
+
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.Null(Toast);
+        Rect note = NotesBubble();
+        Rect timeLeft = Window.TxtExpPrompt.ShownWordsWorldRect;
+        Rect price = Window.MoneyBuy.Node.RectTransform.WorldRect;
+        Assert.False(note.Overlaps(timeLeft), $"the note {note} lies on the time left {timeLeft}");
+        Assert.False(note.Overlaps(price), $"the note {note} lies on the price {price}");
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(Window.TxtExpPrompt.Node));
+        Assert.True(note.YMin - price.YMax < 2 * price.Height && note.XMin < price.XMax && note.XMax > price.XMin, $"the note {note} is not near the price {price}");
+    }
+
     // Juggler is on this week's free list: its icon wears the badge whether the player owns it or not.
     [Theory]
     [InlineData(false)]
