@@ -203,6 +203,28 @@ public abstract class TwoClientTest : LobbyTest
     }
 
     /// <summary>
+    /// Once the second player has been given the highlighted role in the start's last half second, clicks another role on the
+    /// second player's screen while the battle's time stands, so that the click lands with that little time left however
+    /// slowly the real game answers. Returns the role clicked, once the second game has sent it on.
+    /// </summary>
+    protected uint ClickAnotherRoleOnSecondAfterItsPick(uint highlighted)
+    {
+        BattlePlayer second = SecondInBattle;
+        BornPoint home = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
+        UIRoleIcon icon = UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>()
+            .Last(icon => !icon.Locked && icon.RoleId != highlighted && icon.RoleId != second.ValidRoles[0].Id);
+
+        StepUntilSecondShows(SecondScreens.RoleChoice);
+        StepUntil(() => second.RoleId != 0, 30);
+        Assert.True(home.Locked && home.UnlockCountDownMs < AutomaticPickWithinMs, $"{home.UnlockCountDownMs} ms were left at the pick.");
+        ServerBattle battle = Server.Hall.Battles.FindBattleOf(Second.Id)!;
+        int commandsBefore = battle.CommandsTakenFrom(Second.Id);
+        Second.Click(Driver.FindExposedPoint(icon.Node)!.Value);
+        HoldTheBattleUntil(() => battle.CommandsTakenFrom(Second.Id) > commandsBefore, "the second player's late click");
+        return icon.RoleId;
+    }
+
+    /// <summary>
     /// Both players frame the first role they own, as newcomers do. The second presses its start button; once the server has
     /// that press, and before this client has played it, this player confirms the same role: the two presses cross, and the
     /// second's is played first. Returns the role framed.
