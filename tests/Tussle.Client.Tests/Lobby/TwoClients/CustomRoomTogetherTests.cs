@@ -18,13 +18,18 @@ public sealed class CustomRoomTogetherTests : TwoClientTest
 {
     private const string SecondName = "Second";
 
+    /// <summary>A role that every account starts with, and not the one that the role choice highlights for a newcomer.</summary>
+    private const uint Porter = 102;
+
     private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
 
     // In a custom room, where mates may play one role, the friend is given the highlighted role in the start's last half
     // second and clicks another one then, before the born point opens: the role clicked is the one played, on both screens
     // (the battle being one, the second game plays what this one plays).
-    [Fact]
-    public void AFriendsRoleClickedInTheStartsLastMomentIsPlayedOnBothScreens()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendsRoleClickedInTheStartsLastMomentIsPlayedOnBothScreens(bool confirmed)
     {
         UIHallCustomRoom room = OpenARoomWithTheFriend();
         Click(room.StartButton);
@@ -32,11 +37,13 @@ public sealed class CustomRoomTogetherTests : TwoClientTest
         BattlePlayer second = SecondInBattle;
         Assert.Equal(Host.CampId, second.CampId);
 
-        uint clicked = ClickAnotherRoleOnSecondAfterItsPick(HighlightedRole());
+        Assert.NotEqual(Porter, HighlightedRole());
+
+        ClickARoleOnSecondAfterItsPick(Porter, confirmed);
         BornPoint home = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
         StepUntil(() => !home.Locked, 15);
         Run(3);
-        Assert.Equal(clicked, second.RoleId);
+        Assert.Equal(Porter, second.RoleId);
     }
 
     /// <summary>This player opens a custom room of Football and invites the friend in the window, who joins it.</summary>

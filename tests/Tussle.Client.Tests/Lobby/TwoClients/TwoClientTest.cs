@@ -204,24 +204,32 @@ public abstract class TwoClientTest : LobbyTest
 
     /// <summary>
     /// Once the second player has been given the highlighted role in the start's last half second, clicks another role on the
-    /// second player's screen while the battle's time stands, so that the click lands with that little time left however
-    /// slowly the real game answers. Returns the role clicked, once the second game has sent it on.
+    /// second player's screen, and then its start button if asked, while the battle's time stands, so that the clicks land
+    /// with that little time left however slowly the real game answers. Returns once the second game has sent them on.
     /// </summary>
-    protected uint ClickAnotherRoleOnSecondAfterItsPick(uint highlighted)
+    protected void ClickARoleOnSecondAfterItsPick(uint roleId, bool confirm)
     {
         BattlePlayer second = SecondInBattle;
         BornPoint home = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
-        UIRoleIcon icon = UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>()
-            .Last(icon => !icon.Locked && icon.RoleId != highlighted && icon.RoleId != second.ValidRoles[0].Id);
+        UIRoleIcon icon = UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.RoleId == roleId);
+        Assert.False(icon.Locked);
 
         StepUntilSecondShows(SecondScreens.RoleChoice);
         StepUntil(() => second.RoleId != 0, 30);
+        Assert.NotEqual(roleId, second.RoleId);
         Assert.True(home.Locked && home.UnlockCountDownMs < AutomaticPickWithinMs, $"{home.UnlockCountDownMs} ms were left at the pick.");
         ServerBattle battle = Server.Hall.Battles.FindBattleOf(Second.Id)!;
         int commandsBefore = battle.CommandsTakenFrom(Second.Id);
         Second.Click(Driver.FindExposedPoint(icon.Node)!.Value);
         HoldTheBattleUntil(() => battle.CommandsTakenFrom(Second.Id) > commandsBefore, "the second player's late click");
-        return icon.RoleId;
+        if (confirm)
+        {
+            commandsBefore = battle.CommandsTakenFrom(Second.Id);
+            Second.Click(Driver.FindExposedPoint(UIRoleChoose.Instance.BtnStart.Node)!.Value);
+
+            // The press sends the role again only where the game has not played it yet; it may send nothing.
+            HoldTheBattleUntil(() => battle.CommandsTakenFrom(Second.Id) > commandsBefore, "the second player's late press", maxWallSeconds: 5, orNot: true);
+        }
     }
 
     /// <summary>
@@ -252,11 +260,16 @@ public abstract class TwoClientTest : LobbyTest
     /// Lets the server hear the players without its clock moving on, so that no sequence of the battle closes, until something
     /// has come of what the second player did. The second game goes on by the wall clock meanwhile.
     /// </summary>
-    private void HoldTheBattleUntil(Func<bool> done, string what, float maxWallSeconds = 60)
+    private void HoldTheBattleUntil(Func<bool> done, string what, float maxWallSeconds = 60, bool orNot = false)
     {
         Stopwatch held = Stopwatch.StartNew();
         while (!done())
         {
+            if (orNot && held.Elapsed.TotalSeconds > maxWallSeconds)
+            {
+                break;
+            }
+
             if (held.Elapsed.TotalSeconds > maxWallSeconds || Second.HasExited)
             {
                 Assert.Fail($"{what} did not reach the server within {maxWallSeconds} s.\n{Second.Errors}");
