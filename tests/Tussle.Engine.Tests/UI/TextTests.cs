@@ -100,6 +100,10 @@ public sealed class TextTests : UITest
     [InlineData("最後まで生き残りましょう！", "ああああああああ", "最後まで生き|残りましょう！")]
     [InlineData("このギフトはすでに受け取っています。", "ああああああ", "このギフトは|すでに受け|取っています。")]
     [InlineData("一定時間に1回、スキルの待ち時間を短縮します。", "ああああああああ", "一定時間に1回、|スキルの待ち|時間を短縮します。")]
+    [InlineData("WASDか矢印キーで移動。\n左クリックで射撃。", "WASDか矢印キーで移動", "WASDか矢印キーで移動。\n|左クリックで射撃。")]
+    [InlineData("ルーンのかけら、\nありません", "ルーンのかけら", "ルーンのかけら、\n|ありません")]
+    [InlineData("你好世界。\n你好", "你好世界", "你好世界。\n|你好")]
+    [InlineData("对局就此中断，\n不计入", "对局就此中断", "对局就此中断，\n|不计入")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

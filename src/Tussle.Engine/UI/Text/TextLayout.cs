@@ -180,7 +180,7 @@ internal sealed class TextLayout
             {
                 if (CanHang(i, x - letter.Advance, maxWidth) && !LeavesLoneCharacter(i + 1))
                 {
-                    return i + 1;
+                    return EndAfterHangingMark(i);
                 }
 
                 if (EndsAtSentence(start, sentenceBreak, maxWidth))
@@ -243,6 +243,16 @@ internal sealed class TextLayout
         return next >= _letters.Count
             || _letters[next].CodePoint == '\n'
             || LineBreakRules.CanBreakBetween(_letters[mark].CodePoint, _letters[next].CodePoint);
+    }
+
+    /// <summary>
+    /// The line's end after a mark that hangs past it. A line break straight after the mark belongs to this line, or it
+    /// would begin a line of its own and leave it empty.
+    /// </summary>
+    private int EndAfterHangingMark(int mark)
+    {
+        int next = mark + 1;
+        return next < _letters.Count && _letters[next].CodePoint == '\n' ? next + 1 : next;
     }
 
     /// <summary>
