@@ -6,6 +6,7 @@ using Tussle.Net.Framing;
 using Tussle.Net.Links;
 using Tussle.Server;
 using Tussle.Server.Battles;
+using Tussle.Tools.Hosting;
 using ServerBattle = Tussle.Server.Battles.Battle;
 
 namespace Tussle.Tools.Bench;
@@ -88,30 +89,21 @@ internal static class SettleBenchmark
     /// <summary>A guest on the game's own hall link, which notes when its settlement arrives.</summary>
     private sealed class Guest
     {
-        private readonly TcpNetwork _tcp = new(Clock) { HeartbeatInterval = 10 };
+        private readonly GuestLink _link;
 
         public Guest(UrlPort hall, string device)
         {
-            _tcp.RegisterMsgCallback(this);
-            CSTcpMsg login = new(CSMsgID.ReqLogin) { Req = { Login = new CSReqLogin { DeviceId = device } } };
-            _tcp.Connect(hall, _ => _tcp.SendNow(login, OnLogin));
+            _link = new GuestLink(hall, device, Clock);
+            _link.Listen(this);
         }
 
-        public string? UserId { get; private set; }
+        public string? UserId => _link.UserId;
 
         public double? SettlementArrivedMs { get; private set; }
 
-        public void Update() => _tcp.Update();
+        public void Update() => _link.Update();
 
-        public void Leave() => _tcp.Disconnect();
-
-        private void OnLogin(CSTcpMsg? msg)
-        {
-            CSRspLogin login = msg?.Rsp.Login ?? throw new InvalidOperationException("The guest was not let in.");
-            _tcp.CryptKey = login.Key.ToByteArray();
-            _tcp.Logined = true;
-            UserId = login.Id;
-        }
+        public void Leave() => _link.Dispose();
 
         [CsTcpMsgCallback(CSMsgID.NtfPvpStatus)]
         private void OnSettlement(CSTcpMsg msg)

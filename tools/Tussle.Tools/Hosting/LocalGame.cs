@@ -2,6 +2,8 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Data.Connectors;
 using Tussle.Engine.Scene;
+using Tussle.Net;
+using Tussle.Net.Links;
 using Tussle.Server;
 using Tussle.Server.Hall;
 
@@ -22,7 +24,7 @@ internal class LocalGame : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-local-");
     private readonly FrameTime _time = new();
     private readonly LocalServer _server;
-    private readonly List<FriendLink> _friends = [];
+    private readonly List<GuestLink> _friends = [];
 
     protected LocalGame(DateTimeOffset? date = null, int seed = 1)
     {
@@ -59,8 +61,8 @@ internal class LocalGame : IDisposable
     public void LogInFriend(string device)
     {
         // The friend goes straight to the hall, whose address the balance server would give.
-        string hall = $"{_server.Address.Address}:{_server.TcpPortNumbers[HallPortIndex]}";
-        FriendLink link = new(hall, device, HostInfo.Version);
+        UrlPort hall = new(_server.Address.Address.ToString(), _server.TcpPortNumbers[HallPortIndex]);
+        GuestLink link = new(hall, device, new FrameClock(), HostInfo.Version);
         _friends.Add(link);
         RunUntil(() => link.IsLoggedIn);
     }
@@ -96,7 +98,7 @@ internal class LocalGame : IDisposable
     {
         EngineLoop.Step(FrameSeconds);
         _time.Elapsed += TimeSpan.FromSeconds(FrameSeconds);
-        foreach (FriendLink friend in _friends)
+        foreach (GuestLink friend in _friends)
         {
             friend.Update();
         }
@@ -107,7 +109,7 @@ internal class LocalGame : IDisposable
 
     public virtual void Dispose()
     {
-        foreach (FriendLink friend in _friends)
+        foreach (GuestLink friend in _friends)
         {
             friend.Dispose();
         }
@@ -149,5 +151,13 @@ internal class LocalGame : IDisposable
         public override long GetTimestamp() => Elapsed.Ticks;
 
         public override DateTimeOffset GetUtcNow() => Date is { } date ? date + Elapsed : base.GetUtcNow();
+    }
+
+    /// <summary>The game's own clock, which only its frames move, for the friends' links.</summary>
+    private sealed class FrameClock : ILinkClock
+    {
+        public float RealTime => Clock.RealTime;
+
+        public DateTime Now => Clock.Now;
     }
 }
