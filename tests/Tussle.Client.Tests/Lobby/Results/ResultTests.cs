@@ -586,6 +586,37 @@ public sealed class ResultTests : LobbyTest
         }
     }
 
+    // The menu's Follow was told by the toast at the screen's top, far from the row whose menu it was.
+    [Fact]
+    public void TheMenusFollowIsToldByTheRowFollowed()
+    {
+        string rival = "";
+        EnterLobby((work, account) => rival = Server.Hall.CreateAccount(work, "Rival").Id);
+        BattleEvalData data = new()
+        {
+            BattleId = 78,
+            Mode = PVPMODE.Normal,
+            TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player"), Player("AI_3", "Robot")), Camp(WINTYPE.Fail, Player(rival, "Rival"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+        Run(4);
+        Click(window.BtnDetail.Node);
+        Run(1);
+        UIBattleKdaItem row = window.Detail.Players[2];
+        Click(row.Node);
+        Click(window.ObjODFollow);
+        Run(1);
+
+        Assert.Contains(rival, Self.FollowList);
+        Assert.Null(Toast);
+        Assert.Equal([Words("Relation_Follow_Success")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect rowRect = row.Node.RectTransform.WorldRect;
+        Assert.True(NotesBubble().Overlaps(rowRect.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the row {rowRect}.");
+        Assert.False(NotesBubble().Overlaps(row.TxtName.RectTransform.WorldRect), "The note hides the name followed.");
+        Assert.DoesNotContain(window.Detail.Players, other => other != row && NotesBubble().Overlaps(other.Node.RectTransform.WorldRect));
+    }
+
     [Fact]
     public void ADetailRowPressedAgainSaysThePlayerIsFollowedInsteadOfAskingTheHallOnceMore()
     {

@@ -41,18 +41,32 @@ internal static class ResultScenes
         stage.Shoot("DetailMenu");
     }
 
-    /// <summary>The "+" on a team mate's row followed: the note stands by the button pressed.</summary>
+    /// <summary>
+    /// The "+" on a team mate's row followed, and a rival followed from a detail row's menu: each note stands by the row.
+    /// </summary>
     [GalleryScene]
     private static void UIBattleResultTeamFollowed(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         string mate = "";
-        lobby.Hall.Run(work => mate = lobby.AddPlayer(work, Names[1]).Id);
-        Settle(stage, data => data.TeamResult[0].PlayerStat[1].Id = mate, lobby);
-        Results.UIBattleResultItem row = Results.UIBattleResultTeam.Instance.Players.Single(player => player.BtnFollow.Node.ActiveSelf && player.Node.ActiveInHierarchy && IsMate(player));
+        string rival = "";
+        lobby.Hall.Run(work => (mate, rival) = (lobby.AddPlayer(work, Names[1]).Id, lobby.AddPlayer(work, Names[4]).Id));
+        Settle(stage, data => (data.TeamResult[0].PlayerStat[1].Id, data.TeamResult[1].PlayerStat[1].Id) = (mate, rival), lobby);
+        Results.UIBattleResultTeam window = Results.UIBattleResultTeam.Instance;
+        Results.UIBattleResultItem row = window.Players.Single(player => player.BtnFollow.Node.ActiveSelf && player.Node.ActiveInHierarchy && IsMate(player));
         new UIDriver().Click(row.BtnFollow.Node);
         lobby.Run(0.5f);
         stage.Shoot();
+
+        Client.Widgets.UIPopupTips.Hide();
+        window.OnClickShowDetail(true);
+        window.Detail.OnClickSwitch();
+        lobby.Run();
+        Results.UIBattleKdaItem detailRow = window.Detail.Players.Single(player => player.Node.ActiveInHierarchy && player.TxtName.Value == Names[4]);
+        new UIDriver().Click(detailRow.Node);
+        new UIDriver().Click(window.ObjODFollow);
+        lobby.Run(0.5f);
+        stage.Shoot("FromTheMenu");
 
         bool IsMate(Results.UIBattleResultItem player) => player.TxtName.Value == Names[1];
     }

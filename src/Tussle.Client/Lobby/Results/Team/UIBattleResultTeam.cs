@@ -31,6 +31,8 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private BattleEvalData? _batEvaData;
     private int _tmpMedalValue;
     private CSDTPvpPlayerStat? _tmpPlayer;
+    private Node? _tmpRow;
+    private (Node Row, string UserId)? _followAsked;
     private bool _showGeneralFinish;
     private bool _bShowDetail;
     private readonly List<string> _reportIds = [];
@@ -170,6 +172,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     {
         if (_tmpPlayer is { } player)
         {
+            _followAsked = _tmpRow is { } row ? (row, player.Id) : null;
             UIScreenLock.Add(this, LockSeconds);
             Self.ReqFollow(player.Id, OnRspFollow);
         }
@@ -239,8 +242,22 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         base.Uninitialize();
     }
 
-    /// <summary>Any answer, or none, frees the screen; the player's own data tells of success or failure.</summary>
-    public void OnRspFollow(CSTcpMsg? msg) => UIScreenLock.Remove(this);
+    /// <summary>
+    /// Any answer, or none, frees the screen; the player's own data tells of failure. A follow that took is told on the row
+    /// whose menu asked for it, rather than by the toast far from it: from where the row's own "+" stood, over its rank, so
+    /// that it covers neither the name followed nor the rows beside.
+    /// </summary>
+    public void OnRspFollow(CSTcpMsg? msg)
+    {
+        UIScreenLock.Remove(this);
+        if (_followAsked is ({ } row, { } userId) && row.IsAlive() && row.ActiveInHierarchy)
+        {
+            Node by = row.GetComponent<UIBattleKdaItem>()?.BtnFollow.Node ?? row;
+            Following.TellFollowedBy(by, msg, userId, eTipsPos.Right);
+        }
+
+        _followAsked = null;
+    }
 
     public void OnRspAddToBlacklist(CSTcpMsg? msg) => UIScreenLock.Remove(this);
 
@@ -367,6 +384,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)
     {
         _tmpPlayer = player;
+        _tmpRow = row;
         bool other = ResultLooks.IsOtherHuman(player);
         bool follow = other && !Self.FollowList.Contains(player.Id);
         bool report = other && _batEvaData?.Mode != PVPMODE.Custom && !_reportIds.Contains(player.Id);
