@@ -954,9 +954,9 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("Bob", row.UserName.Value);
 
         Click(row.InviteBtn);
-        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Assert.Equal(Words("AlreayInvite"), row.State.Value);
         Click(row.InviteBtn);
-        Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Assert.Equal(Words("InviteFrequent"), row.State.Value);
 
         CSNtfInviteJoinTeam invitation = Assert.Single(bob.TakeAll(CSMsgID.NtfInviteJoinTeam)).InviteJoinTeam;
         Assert.Equal((UserId, Team.TeamId), (invitation.Id, invitation.TeamId));

@@ -196,8 +196,9 @@ public sealed class ChallengeExtrasTests : LobbyTest
 
         Click(window.BtnInvite);
         Run(seconds: 0.5f);
-        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
+        UIPlayerInviteItem invited = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Click(invited.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), invited.State.Value);
         Run();
 
         Assert.True(Me.TeamInfo.IsValid);

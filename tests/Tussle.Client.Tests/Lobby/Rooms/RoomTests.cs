@@ -264,52 +264,55 @@ public sealed class RoomTests : LobbyTest
 
         Click(window.Room.InviteAllBtn);
         Run();
-        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
+        UIPlayerInviteItem invited = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Click(invited.InviteBtn);
+        Assert.Equal(Words("InviteFrequent"), invited.State.Value);
     }
 
-    // What the friend's invite button did is said under it, within the invite list: a toast stood on the room's seats, on the
-    // own card's Ready badge or on the custom room's mode buttons, and a note beside it on the friend's name, status and rank.
-    // The next press reaches what it is on.
+    // What the friend's invite button did is said on the friend's own status line: a toast stood on the room's seats, on the
+    // own card's Ready badge or on the custom room's mode buttons, a note beside the button on the friend's name, and one
+    // under it on the next friend's row. The line says it whole, and tells the status again once the note has stood its time.
     [Theory]
     [InlineData(false, Localization.English, 1280, 720)]
     [InlineData(false, Localization.Japanese, 2340, 1080)]
     [InlineData(true, Localization.Japanese, 1280, 720)]
     [InlineData(true, Localization.Chinese, 2340, 1080)]
-    public void TheNoteOfAnInvitationStandsUnderTheFriendsButtonWithinTheList(bool custom, string language, int width, int height)
+    public void TheNoteOfAnInvitationStandsOnTheFriendsOwnStatusLine(bool custom, string language, int width, int height)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
-        WireClient bob = Server.LogIn("bob");
+        WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol")];
         Node window = custom ? EnterCustomRoom().Node : EnterStandardRoom().Node;
         string ownVersion = "";
         Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
-        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
-        Me.ReqFollow(bob.Id);
-        Run(seconds: 4);
+        Server.Edit(friends[0].Id, (_, account) => account.AppVersion = ownVersion);
+        foreach (WireClient friend in friends)
+        {
+            Me.ReqFollow(friend.Id);
+            Run(seconds: 4);
+        }
 
-        UIPlayerInviteItem row = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        UIPlayerInviteItem[] rows = [.. window.GetComponentsInChildren<UIPlayerInviteItem>().Where(row => row.Node.ActiveInHierarchy)];
+        UIPlayerInviteItem row = rows.Single(row => row.Info?.UserId == friends[0].Id);
+        UIPlayerInviteItem other = rows.Single(row => row.Info?.UserId == friends[1].Id);
         Click(row.InviteBtn);
         Run(seconds: 0.5f);
         Assert.Null(Toast);
-        Assert.True(UIPopupTips.IsItemOver(row.InviteBtn));
-        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Rect bubble = NotesBubble();
-        Rect list = window.FindDescendant("Invite")!.RectTransform.WorldRect;
-        Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The bubble {bubble} reaches out of the invite list {list}.");
-        Rect button = row.InviteBtn.RectTransform.WorldRect;
-        Assert.True(bubble.YMax <= button.YMin + 1 && bubble.XMin < button.Center.X, $"The bubble {bubble} is not under {button}.");
+        Assert.False(UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveSelf, "A bubble stands over the list's rows.");
+        Assert.Equal(Words("AlreayInvite"), row.State.Value);
 
-        // The friend that the note speaks of stays readable under it: name, status and rank.
-        foreach (Node part in new[] { row.UserName.Node, row.State.Node, row.ImgDan.Node })
-        {
-            Assert.False(bubble.Overlaps(part.RectTransform.WorldRect), $"The bubble {bubble} lies on the row's {part.Name}.");
-        }
-        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
-
+        // Each outcome is said whole on the line. A friend of another version of the game has no button, but one whose
+        // version changed is refused in the moment before the list hides it.
         Click(row.InviteBtn);
-        Assert.Equal([Words("InviteFrequent")], TextsOf(UIPopupTips.Instance.ObjItem));
-        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+        Assert.Equal(Words("InviteFrequent"), row.State.Value);
+        Assert.False(row.State.IsCutShort);
+        other.OnClickInvite();
+        Assert.Equal(Words("InvitePrompt_02"), other.State.Value);
+        Assert.False(other.State.IsCutShort);
+
+        Run(seconds: UIPopupTips.NoteSeconds + 0.5f);
+        Assert.Equal((Words("Room_InvitationSent"), Words("PlayerStatus_Hall")), (row.State.Value, other.State.Value));
+        Assert.True(row.ImgDan.Node.ActiveSelf);
     }
 
     // The tip of a sent invitation is gone in a moment; the friend's row goes on saying it went out while it awaits the friend.
@@ -368,8 +371,9 @@ public sealed class RoomTests : LobbyTest
         Me.ReqFollow(bob.Id);
         Run(seconds: 4);
 
-        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
+        UIPlayerInviteItem invited = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Click(invited.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), invited.State.Value);
         Run(seconds: 3);
         if (comes)
         {
@@ -433,8 +437,9 @@ public sealed class RoomTests : LobbyTest
         Run(seconds: 4);
         Assert.True(window.Room.InviteAllBtn.Interactable);
 
-        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
-        Assert.Equal([Words("AlreayInvite")], TextsOf(UIPopupTips.Instance.ObjItem));
+        UIPlayerInviteItem invited = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Click(invited.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), invited.State.Value);
         Run();
         Join(bob);
         Assert.Equal(Words("ChatRoom") + Team.TeamId, window.Room.RoomIdTxt?.Value);
@@ -1001,9 +1006,9 @@ public sealed class RoomTests : LobbyTest
 
         // Both in one frame, before the server can answer the first.
         cells[0].OnClickInvite();
-        Assert.Contains(Words("AlreayInvite"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Assert.Equal(Words("AlreayInvite"), cells[0].State.Value);
         cells[1].OnClickInvite();
-        Assert.Contains(Words("InviteFrequent"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Assert.Equal(Words("InviteFrequent"), cells[1].State.Value);
     }
 
     [Fact]

@@ -83,8 +83,8 @@ internal static class RoomScenes
         stage.Shoot("OneModeOff");
         Client.Widgets.UIPopupTips.Hide();
 
-        // Two friends come online, and a press on one's button invites her: its note stands under the button, the friend's
-        // name and status in sight.
+        // Two friends come online, and a press on one's button invites her: its note stands on her own status line, the
+        // friend's name and the next friend's row in sight.
         lobby.LogInFriend("Maple");
         lobby.LogInFriend("Captain Biscuit");
         string invited = SelfPlayerInfo.Instance.FollowList[1];
@@ -94,6 +94,9 @@ internal static class RoomScenes
         row.OnClickInvite();
         lobby.Run(seconds: 0.5f);
         stage.Shoot("InviteNote");
+        row.OnClickInvite();
+        lobby.Run(seconds: 0.5f);
+        stage.Shoot("InviteTooSoon");
         Client.Widgets.UIPopupTips.Hide();
 
         // Once its tip has gone, the friend's row still says that the invitation went out.

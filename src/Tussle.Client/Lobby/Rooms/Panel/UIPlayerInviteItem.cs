@@ -16,13 +16,13 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
 
     private const float FaceSize = 44;
 
-    /// <summary>
-    /// The width of the note under the invite button: it keeps within the invite list rather than reach over the room's
-    /// seats, and leaves the friend's own row, the name and status that the press is about, in sight.
-    /// </summary>
-    public const float NoteWidth = 190;
+    // A press's note may take a smaller type than the status to be said whole on the line.
+    private const int NoteMinFontSize = 10;
 
     private readonly PlayerInfoMonitor _infoMonitor = new();
+
+    /// <summary>What the last press of the invite button did, told on the status line until it fades; null when nothing is told.</summary>
+    private (string Words, bool Sent)? _note;
 
     public PlayerInfo? Info => _infoMonitor.Info;
 
@@ -34,11 +34,13 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
     {
         Portrait = TextureSlot("Portrait", FaceSize * 0.86f).At(Alignment.MiddleCenter);
         Border = IconSlot("Border", FaceSize).At(Alignment.MiddleCenter);
+        State = Text("Status", TextSize.Tiny).Left().Grow();
+        State.MinFontSize = NoteMinFontSize;
         return CardRow(
             Stack(Portrait, Border).Named("Face").Size(FaceSize).Clickable(OnClickPortrait),
             Column(Space.None,
                 UserName = PlayerText("Name", TextSize.Small).Left().Grow(),
-                State = Text("Status", TextSize.Tiny).Left().Grow()).Grow(),
+                State).Grow(),
             ImgDan = IconSlot("Dan", 30),
             InviteBtn = IconButton("Invite", "Plus", OnClickInvite, ButtonKind.Confirm, size: 40).ToNode()).Pad(new Padding(8, 8, 4, 8));
     }
@@ -79,10 +81,14 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             return;
         }
 
-        // What the press did is said under the button, within the list: a toast stood on the room's seats or its controls,
-        // and a note beside the button on the friend's own row, whose name it speaks of.
-        Node list = GetComponentInParent<ScrollRect>()?.Node ?? Node.Parent!;
-        UIPopupTips.ShowItem(InviteBtn, Localization.GetText(Invite(player)), eTipsPos.Below, NoteWidth, within: list);
+        // What the press did is said on the friend's own status line: a toast stood on the room's seats or its controls, a
+        // note beside the button on the friend's name, and one under it on the next friend's row, since the rows stand closer
+        // than a note is tall.
+        string key = Invite(player);
+        _note = (Localization.GetText(key), key == SentKey);
+        CancelCall(EndNote);
+        CallLater(EndNote, UIPopupTips.NoteSeconds);
+        ShowState(player);
     }
 
     public void OnClickPortrait()
@@ -108,9 +114,28 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
     /// </summary>
     private void ShowState(PlayerInfo player)
     {
+        // The rank gives the note its room while it stands.
+        ImgDan.Node.SetActive(_note is null);
+        if (_note is ({ } words, bool sent))
+        {
+            State.Value = words;
+            UIUtility.SetOutlineColor(State, sent ? Palette.GreenShade : Palette.RedShade);
+            return;
+        }
+
         bool invited = player.CanInvite && Team.IsInvitationAwaited(player.UserId);
         State.Value = invited ? Localization.GetText("Room_InvitationSent") : player.StatusText;
         UIUtility.SetOutlineColor(State, invited ? Palette.GreenShade : player.StatusTextOutlineColor);
+    }
+
+    /// <summary>The status line tells the friend's status again once the press's note has stood its time.</summary>
+    private void EndNote() => _note = null;
+
+    /// <summary>A row in the pool, shown later for another friend, tells nothing of this one.</summary>
+    protected override void OnDisable()
+    {
+        CancelCall(EndNote);
+        _note = null;
     }
 
     protected override void OnDestroy() => _infoMonitor.Info = null;
@@ -129,6 +154,8 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
         }
 
         // Also in the custom room, so that the invitation names the room's mode and waits for the last one's answer.
-        return Team.ReqInvite(player.UserId) ? "AlreayInvite" : "InviteFrequent";
+        return Team.ReqInvite(player.UserId) ? SentKey : "InviteFrequent";
     }
+
+    private const string SentKey = "AlreayInvite";
 }
