@@ -198,6 +198,6 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
     {
         string name = captain?.UserName ?? "";
         _captainNameMissing = name.Length == 0;
-        TxtCap.Value = Localization.GetText(QuickTeamWords.ChatTitleKey, TextMarkup.Escape(name));
+        TxtCap.Value = Localization.GetText("TeamChatTitle", TextMarkup.Escape(name));
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
 
         if (Team.IsValid && Team.PlayerIdList.Count > 1)
         {
-            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText(QuickTeamWords.LeaveQuestionKey), OnConfirmLeaveTeam);
+            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText("ConfirmLeaveTeam"), OnConfirmLeaveTeam);
             return;
         }
 

@@ -190,28 +190,34 @@ public sealed class ChatPageTests : LobbyTest
         Assert.Contains(ticker.ObjItems, row => row.ActiveSelf && row.GetComponentInChildren<Text>()!.Value.Contains("six", StringComparison.Ordinal));
     }
 
-    // A quick team's chat page was a room: its tab "Room", its title "Bob's room", and leaving asked "Leave this room?". A
-    // quick team is named a team there; the standard room keeps its room.
+    // A quick team's chat page was a room: its tab "Room", its title "Bob's room", and leaving asked "Leave this room?"; then
+    // the quick team had keys of its own beside the title's and the question's. Every kind of room has the one title and the
+    // one question, whose words name it neither a room nor a team, and the tab names the kind.
     [Theory]
-    [InlineData(PVPMODE.ModeMain, "Chat_Tab_QuickTeam", "QuickTeamChatTitle", "ConfirmLeaveQuickTeam")]
-    [InlineData(PVPMODE.Normal, "Chat_Tab_Team", "TeamChatTitle", "ConfirmLeaveTeam")]
-    public void AQuickTeamsChatAndLeavingNameItATeam(PVPMODE mode, string tab, string title, string leaving)
+    [InlineData(PVPMODE.ModeMain, "Chat_Tab_QuickTeam", Localization.Chinese)]
+    [InlineData(PVPMODE.ModeMain, "Chat_Tab_QuickTeam", Localization.English)]
+    [InlineData(PVPMODE.ModeMain, "Chat_Tab_QuickTeam", Localization.Japanese)]
+    [InlineData(PVPMODE.Normal, "Chat_Tab_Team", Localization.Japanese)]
+    [InlineData(PVPMODE.Custom, "Chat_Tab_Team", Localization.English)]
+    public void EveryRoomsChatAndLeavingHaveOneTitleAndOneQuestion(PVPMODE mode, string tab, string language)
     {
-        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        Localization.Instance.CurrentLanguage = language;
         WireClient bob = Server.LogIn("bob");
         Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Bob"));
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } }).TeamGame.TeamId;
         EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
         UIHallTeamChat page = OpenTheChatOfRoom(room);
 
-        StepUntil(() => page.TxtCap.Value == Words(title, "Bob"));
+        StepUntil(() => page.TxtCap.Value == Words("TeamChatTitle", "Bob"));
         Assert.Equal(Words(tab), UIChat.Instance.ObjTeamChat.GetComponentInChildren<Text>()!.Value);
 
         UIChat.Instance.OnClickClose();
         Run();
         Click("Back");
         Run();
-        Assert.Equal(Words(leaving), UIPopupDialog.Instance.Msg.Value);
+        Assert.Equal(Words("ConfirmLeaveTeam"), UIPopupDialog.Instance.Msg.Value);
+        string[] kinds = ["room", "team", "房间", "队伍", "ルーム", "チーム"];
+        Assert.DoesNotContain(kinds, kind => (page.TxtCap.Value + UIPopupDialog.Instance.Msg.Value).Contains(kind, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed partial class RoomPanel : Component
         }
         else
         {
-            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText(QuickTeamWords.LeaveQuestionKey), OnConfirmLeaveTeam);
+            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText("ConfirmLeaveTeam"), OnConfirmLeaveTeam);
         }
     }
 
