@@ -91,7 +91,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
     public void LeadIntoJoinedRoom()
     {
         _roomJoined = true;
-        UIPopupTips.ShowLocalized("BA_RoomWaits", RoomWaitsSeconds);
+        UIPopupTips.ShowLocalized(QuickTeamWords.JoinedRoomWaitsKey, RoomWaitsSeconds);
         if (UIBattleAwardExt.HasInstance)
         {
             UIBattleAwardExt.Instance.ShowWhereTheButtonsLead();

@@ -674,34 +674,39 @@ public sealed class ChatScenarioTests : LobbyTest
     // The server seats the player as the join is answered. The results give way to the battle's awards, so its gains are
     // still shown, and every way out of them then leads into the room instead of giving the new seat up on the way to the
     // lobby. The player is told at once that the room waits for the results to be left; the awards' continue button says
-    // that it leads there, and no button says Lobby.
-    [Fact]
-    public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom()
+    // that it leads there, and no button says Lobby. A quick team is a team there, not a room, in every language.
+    [Theory]
+    [InlineData(PVPMODE.Normal, HallScreens.StandardMatch, Localization.English, "BA_RoomWaits", "BA_ToRoom")]
+    [InlineData(PVPMODE.ModeMain, HallScreens.TeamMatch, Localization.English, "BA_TeamWaits", "BA_ToTeam")]
+    [InlineData(PVPMODE.ModeMain, HallScreens.TeamMatch, Localization.Chinese, "BA_TeamWaits", "BA_ToTeam")]
+    [InlineData(PVPMODE.ModeMain, HallScreens.TeamMatch, Localization.Japanese, "BA_TeamWaits", "BA_ToTeam")]
+    public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom(PVPMODE mode, string screen, string language, string waits, string toRoom)
     {
+        Localization.Instance.CurrentLanguage = language;
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
         Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(PVPMODE.Normal, mapId: 1001) });
         StepUntil(() => UIBattleResultTeam.HasInstance);
-        InviteMe(bob);
+        InviteMe(bob, mode);
         StepUntil(() => UIInviteTips.HasInstance);
         uint bobsRoom = UIInviteTips.Instance.TeamId;
 
         Click("Accept");
         StepUntil(() => Team.TeamId == bobsRoom);
-        Assert.Equal(Words("BA_RoomWaits"), Toast);
+        Assert.Equal(Words(waits), Toast);
         StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
 
         Assert.Equal(nameof(HallEvalState), HallScreen);
         Assert.False(UIBattleResultTeam.HasInstance);
         Assert.Equal(bobsRoom, Team.TeamId);
-        Assert.Equal(Words("BA_ToRoom"), UIBattleAwardExt.Instance.ObjContinueBtn!.GetComponent<Button>()!.Caption.Value);
+        Assert.Equal(Words(toRoom), UIBattleAwardExt.Instance.ObjContinueBtn!.GetComponent<Button>()!.Caption.Value);
         Assert.DoesNotContain(Words("BA_Lobby"), TextsOf(UIBattleAwardExt.Instance.Node));
 
         Click(UIBattleAwardExt.Instance.ObjContinueBtn!);
         StepUntil(() => HallScreen != nameof(HallEvalState));
         Run();
 
-        Assert.Equal(HallScreens.StandardMatch, HallScreen);
+        Assert.Equal(screen, HallScreen);
         Assert.Equal(bobsRoom, Team.TeamId);
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
     }

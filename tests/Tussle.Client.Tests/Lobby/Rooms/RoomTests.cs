@@ -1368,6 +1368,29 @@ public sealed class RoomTests : LobbyTest
         Assert.False(UIPopupTips.Instance.ObjItem.ActiveSelf);
     }
 
+    // Sitting with a friend in a quick team, a press on another mode's entry said that the player was in a room of another
+    // mode: a quick team is a team, in every language.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void AModesEntryThatAQuickTeamKeepsShutSaysSoOfTheTeam(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        WireClient bob = Server.LogIn("bob");
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (30, 100));
+        HallTeamMatchState.TryEnter(showTips: true);
+        Run();
+        Team.ReqCreateRoom(PVPMODE.ModeMain);
+        Run(seconds: 1);
+        Join(bob);
+        Assert.Equal(PVPMODE.ModeMain, Team.Mode);
+
+        Assert.False(HallNewPvpMatchState.TryEnter(showTips: true));
+        Run();
+        Assert.Equal(Words("TeamOfOtherMode"), Toast);
+    }
+
     // Sitting with a friend in a room of one mode, a press on another mode's entry is refused, and says why, as its other
     // refusals do: it said nothing at all. Each entry is pressed from the custom room, and Custom's from the standard room.
     [Theory]

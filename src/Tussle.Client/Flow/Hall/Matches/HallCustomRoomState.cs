@@ -29,7 +29,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
 
         if (Team.IsValid && Team.Mode != PVPMODE.Custom)
         {
-            UIPopupTips.ShowLocalized(HallNewPvpMatchState.RoomOfOtherMode);
+            UIPopupTips.ShowLocalized(HallNewPvpMatchState.OtherModeKey);
             return false;
         }
 

@@ -19,6 +19,9 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
     /// <summary>The text key of the refusal while the player sits in a room of another mode.</summary>
     public const string RoomOfOtherMode = "RoomOfOtherMode";
 
+    /// <summary>The refusal's key for the room the player sits in, which a quick team names a team.</summary>
+    public static string OtherModeKey => QuickTeamWords.InQuickTeam ? "TeamOfOtherMode" : RoomOfOtherMode;
+
     private bool _wasInTeam;
 
     /// <summary>The mode of the room that is made for a player who has none.</summary>
@@ -88,7 +91,7 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
     protected virtual bool CanEnter(bool showTips)
     {
         // A room of another mode keeps the player out too, which a press is told, as it is told any other refusal.
-        string? obstacle = FindObstacle() ?? (Team.IsValid && !Accepts(Team.Mode) ? RoomOfOtherMode : null);
+        string? obstacle = FindObstacle() ?? (Team.IsValid && !Accepts(Team.Mode) ? OtherModeKey : null);
         if (obstacle is null)
         {
             return true;

@@ -82,7 +82,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         _showsJoinedRoom = HallEvalState.Instance.InJoinedRoom;
         if (ObjContinueBtn?.GetComponent<Button>() is { } button)
         {
-            button.Caption.Keyed(_showsJoinedRoom ? "BA_ToRoom" : "BA_PlayAgain");
+            button.Caption.Keyed(_showsJoinedRoom ? QuickTeamWords.ToJoinedRoomKey : "BA_PlayAgain");
         }
 
         ObjBtns.Find("Back")?.SetActive(!_showsJoinedRoom);
