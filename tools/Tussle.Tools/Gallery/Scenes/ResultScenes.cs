@@ -283,14 +283,20 @@ internal static class ResultScenes
     /// their continue button leads to the room, the only way out they show.
     /// </summary>
     [GalleryScene]
-    private static void UIBattleAwardExtRoomWaits(GalleryStage stage)
+    private static void UIBattleAwardExtRoomWaits(GalleryStage stage) => JoinOnTheResults(stage, PVPMODE.Normal);
+
+    /// <summary>The same with a quick team joined, which its words name a team.</summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtTeamWaits(GalleryStage stage) => JoinOnTheResults(stage, PVPMODE.ModeMain);
+
+    private static void JoinOnTheResults(GalleryStage stage, PVPMODE joined)
     {
         GalleryLobby lobby = Settle(stage, data =>
         {
             data.Mode = PVPMODE.ModeMain;
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
         });
-        SelfPlayerInfo.Instance.TeamInfo.CreateTeam(81894, PVPMODE.Normal);
+        SelfPlayerInfo.Instance.TeamInfo.CreateTeam(81894, joined);
         HallEvalState.Instance.LeadIntoJoinedRoom();
         lobby.Run(1.5f);
         stage.Shoot();
