@@ -300,6 +300,9 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
         Assert.False(UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveSelf, "A bubble stands over the list's rows.");
         Assert.Equal(Words("AlreayInvite"), row.State.Value);
+        Rect note = row.State.RectTransform.WorldRect;
+        Assert.False(note.Overlaps(row.UserName.RectTransform.WorldRect) || note.Overlaps(row.InviteBtn.RectTransform.WorldRect));
+        Assert.False(note.Overlaps(other.Node.RectTransform.WorldRect), $"The note {note} reaches the next friend's row.");
 
         // Each outcome is said whole on the line. A friend of another version of the game has no button, but one whose
         // version changed is refused in the moment before the list hides it.
