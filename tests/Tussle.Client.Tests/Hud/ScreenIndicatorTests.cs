@@ -81,6 +81,58 @@ public sealed class ScreenIndicatorTests : WorldTest
     }
 
     /// <summary>
+    /// A few mates far off one way, as a team that went ahead together, are pointed at from nearly one place on the edge: their
+    /// markers stood piled on one another, one portrait over the next. Each stands apart along the edge and still points at
+    /// its own mate.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 3, 58, 15)]
+    [InlineData(1280, 720, 4, 58, 15)]
+    [InlineData(1280, 720, 4, 58, 28)]
+    [InlineData(1280, 720, 4, 10, 29)]
+    [InlineData(1280, 720, 4, 10, 0)]
+    [InlineData(2340, 1080, 4, 58, 15)]
+    [InlineData(2340, 1080, 4, 58, 0)]
+    [InlineData(2340, 1080, 3, 10, 29)]
+    public void SeveralMarkersPointingOneWayStandApartAlongTheEdge(int width, int height, int mates, double x, double y)
+    {
+        Entity[] team = LoadArenaOfRangers(width, height, mates);
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Host.Transform2D.Pos = V(10, 15);
+            for (int i = 0; i < team.Length; i++)
+            {
+                team[i].Transform2D.Pos = V(x - (0.4 * i), y + (0.3 * (i % 2)));
+            }
+
+            Step();
+        }
+
+        var shown = ActiveIndicators();
+        Assert.Equal(mates, shown.Count);
+        var places = shown.Select(marker => marker.Border.Node.RectTransform.WorldRect).ToList();
+        for (int i = 0; i < places.Count; i++)
+        {
+            for (int j = i + 1; j < places.Count; j++)
+            {
+                Assert.False(places[i].Overlaps(places[j]), $"Markers {i} and {j} lie on each other at {places[i]} and {places[j]}.");
+            }
+        }
+
+        var screen = SceneGraph.FindComponents<UIBattleScreenIndicatorCtrl>().Single().Node.RectTransform.WorldRect;
+        Assert.All(places, place => Assert.True(place.Overlaps(screen), $"The marker {place} has left the screen {screen}."));
+
+        // Each marker turns towards where its own mate stands from the screen's middle.
+        foreach (Entity mate in team)
+        {
+            var point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(mate.Transform2D.Pos)).ToVector2() - (Screen.Size / 2);
+            float angle = float.RadiansToDegrees(MathF.Atan2(point.Y, point.X));
+            Assert.Contains(shown, marker => Math.Abs(float.Ieee754Remainder(marker.RotNode.LocalAngle - angle, 360)) < 0.5f);
+        }
+    }
+
+    /// <summary>
     /// A team mate just past the screen's foot still shows its name and bar there: it is in sight, and a marker at the edge
     /// would only cover its name. Once the name has gone too, the marker comes.
     /// </summary>

@@ -367,10 +367,56 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         }
 
         widget.Node.Position = start;
-        if (!StepPastAlongTheEdge(widget, byTopOrFoot, -side, screen))
+        if (StepPastAlongTheEdge(widget, byTopOrFoot, -side, screen))
         {
-            widget.Node.Position = start;
+            return;
         }
+
+        widget.Node.Position = start;
+        StepIntoAnInnerRow(widget, byTopOrFoot, side, screen);
+    }
+
+    /// <summary>
+    /// Moves a marker that found no room along its edge, on either side, off the marker it lies on there towards the screen's
+    /// middle, into a row of its own beside the markers along the edge, and steps it along that row past what it lies on there:
+    /// a few mates out of sight one way were pointed at from one place, and where the edge between the controls had room for
+    /// fewer markers than them, the others lay piled on one another. The row keeps near the edge and under the mode's bar and
+    /// tags; a marker that finds no room there, or lies on no other marker, stays where it was, on the name rather than cover a
+    /// control.
+    /// </summary>
+    private void StepIntoAnInnerRow(UIBattleScreenIndicator widget, bool byTopOrFoot, int side, Rect screen)
+    {
+        Vector3 start = widget.Node.Position;
+        Rect marker = widget.Border.Node.RectTransform.WorldRect;
+        if (MarkerUnder(marker, widget) is not { } other)
+        {
+            return;
+        }
+
+        float gap = ControlGap * Node.WorldScale.Y;
+        widget.Node.Position += byTopOrFoot
+            ? new Vector3(0, marker.Center.Y > screen.Center.Y ? other.YMin - gap - marker.YMax : other.YMax + gap - marker.YMin, 0)
+            : new Vector3(marker.Center.X > screen.Center.X ? other.XMin - gap - marker.XMax : other.XMax + gap - marker.XMin, 0, 0);
+        Vector3 rowStart = widget.Node.Position;
+        if (StepPastAlongTheEdge(widget, byTopOrFoot, side, screen) && !LiesUnderTheFieldTop(widget))
+        {
+            return;
+        }
+
+        widget.Node.Position = rowStart;
+        if (StepPastAlongTheEdge(widget, byTopOrFoot, -side, screen) && !LiesUnderTheFieldTop(widget))
+        {
+            return;
+        }
+
+        widget.Node.Position = start;
+    }
+
+    /// <summary>Whether a marker reaches under the mode's bar or a tag under it, as Hen Rush's goal line.</summary>
+    private static bool LiesUnderTheFieldTop(UIBattleScreenIndicator widget)
+    {
+        Rect marker = widget.Border.Node.RectTransform.WorldRect;
+        return FieldTopPiece.LowestFootOnTheCanvas(marker.XMin, marker.XMax, marker.YMax) is not null;
     }
 
     /// <summary>

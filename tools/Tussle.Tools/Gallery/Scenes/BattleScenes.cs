@@ -1456,6 +1456,41 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Four team mates far off to the right of the own hero, then far off above it: their markers stand apart along the screen's
+    /// edge, each turned towards its own mate.
+    /// </summary>
+    [GalleryScene]
+    private static void MatesOutOfSightOneWay(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas.RemoveAt(info.PlayerDatas.Count - 1);
+            foreach (BattlePlayerData player in info.PlayerDatas)
+            {
+                player.IsComputer = false;
+                player.CampId = info.PlayerDatas[0].CampId;
+            }
+        });
+        RunUntilEveryoneHasAHero(context);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandOff(double awayX, double awayY, double apartX, double apartY)
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < mates.Length; i++)
+            {
+                mates[i].Transform2D.Pos = home + new Vector2d(Fixed(awayX + (apartX * i)), Fixed(awayY + (apartY * i)));
+            }
+        }
+
+        Hold(context, () => StandOff(awayX: 16, awayY: 0, apartX: 0, apartY: 0.25));
+        stage.Shoot();
+        Hold(context, () => StandOff(awayX: 0, awayY: 12, apartX: 0.25, apartY: 0));
+        stage.Shoot("Above");
+    }
+
     /// <summary>Last Stand's last boss stands out of sight at 1280 × 720: its skull points at it from the screen's edge.</summary>
     [GalleryScene]
     private static void BossOutOfSight(GalleryStage stage)
