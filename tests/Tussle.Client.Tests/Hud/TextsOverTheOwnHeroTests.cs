@@ -90,6 +90,63 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20 && !ShownTexts().Any(), $"The text stood for {frames} frames.");
     }
 
+    // The own hero's quick phrase stands over its name, where a heal, a score or a word begins: a heal's number was drawn over
+    // the phrase's words. Whether the phrase came first or the texts did, its words read whole while both show, and the texts
+    // still read beside it.
+    [Theory]
+    [InlineData("heal", 1280, 720, true)]
+    [InlineData("heal", 2340, 1080, true)]
+    [InlineData("heal score target", 1280, 720, true)]
+    [InlineData("heal score target", 2340, 1080, true)]
+    [InlineData("heal", 1280, 720, false)]
+    [InlineData("heal score", 2340, 1080, false)]
+    public void TheOwnQuickPhraseReadsWholeUnderTheTextsOverTheOwnHero(string texts, int width, int height, bool phraseFirst)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartKill();
+        var at = Host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One);
+        Host.Transform2D.SetPosition(at, TransformType.Warp);
+        StepSeconds(1.5f);
+
+        void SayAPhrase() => UIHud.Instance.AddBubbleText(Host, Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+        if (phraseFirst)
+        {
+            SayAPhrase();
+            Step();
+        }
+
+        foreach (var text in texts.Split(' '))
+        {
+            Show(text);
+        }
+
+        StepLogicFrame();
+        if (!phraseFirst)
+        {
+            SayAPhrase();
+        }
+
+        var bubble = UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Single(shown => shown.TargetEntity == Host);
+        int framesSeen = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            var box = bubble.Box.WorldRect;
+            foreach (var text in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy))
+            {
+                var label = text.Text ?? text.Tmp!;
+                var shown = Written(text);
+                if (label.Color.A > 0)
+                {
+                    framesSeen++;
+                    Assert.False(shown.Overlaps(box), $"Frame {frame}: '{label.Text}' {shown} lies on the phrase {box}.");
+                }
+            }
+        }
+
+        Assert.True(framesSeen > 20, $"The texts showed in {framesSeen} frames.");
+    }
+
     // A blow's number stands at the head, as every blow's does, and rises through the own name; while it lies on it, the name
     // reads through it.
     [Theory]

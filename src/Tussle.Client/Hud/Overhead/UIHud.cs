@@ -14,6 +14,9 @@ public sealed class UIHud : PrefabSingleton<UIHud>, ITemplateRoot, IPresentation
     // Makes a unit of this canvas as large as one of the screen's.
     private const float ScreenSizedScale = 2f / 540;
 
+    /// <summary>The room between a speech bubble and a text that begins over it, in world units.</summary>
+    private const float OverBubbleGap = 0.04f;
+
     private readonly List<ExpressionHud> _expresionList = [];
     private readonly List<BubbleTextHud> _bubbleTextList = [];
     private Canvas? _canvas;
@@ -54,6 +57,61 @@ public sealed class UIHud : PrefabSingleton<UIHud>, ITemplateRoot, IPresentation
             bubble.Initialize(ent, txt, time);
             _bubbleTextList.Add(bubble);
         }
+    }
+
+    /// <summary>
+    /// How far a text over a unit, with the middle of its foot at a place and of a size, must rise so that it lies on no speech
+    /// bubble shown: a heal's number began over the own name, where the own quick phrase stands, and hid its words.
+    /// </summary>
+    public static float RiseClearOfBubbles(Vector3 foot, Vector2 size)
+    {
+        if (!HasInstance)
+        {
+            return 0;
+        }
+
+        List<BubbleTextHud> bubbles = Instance._bubbleTextList;
+        float rise = 0;
+
+        // Rising over one bubble may lead onto another higher up, so the bubbles are gone through again until none is under it.
+        for (int pass = 0; pass <= bubbles.Count; pass++)
+        {
+            float before = rise;
+            foreach (BubbleTextHud bubble in bubbles)
+            {
+                Rect box = bubble.Box.WorldRect;
+                if (box.Overlaps(Above(foot with { Y = foot.Y + rise }, size)))
+                {
+                    rise = box.YMax + OverBubbleGap - foot.Y;
+                }
+            }
+
+            if (rise == before)
+            {
+                break;
+            }
+        }
+
+        return rise;
+    }
+
+    /// <summary>Whether a text, with the middle of its foot at a place and of a size, lies on a speech bubble shown.</summary>
+    public static bool LiesOnABubble(Vector3 foot, Vector2 size)
+    {
+        if (!HasInstance)
+        {
+            return false;
+        }
+
+        foreach (BubbleTextHud bubble in Instance._bubbleTextList)
+        {
+            if (bubble.Box.WorldRect.Overlaps(Above(foot, size)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void RemoveExpression(Entity ent)
@@ -115,6 +173,9 @@ public sealed class UIHud : PrefabSingleton<UIHud>, ITemplateRoot, IPresentation
         _bubbleTextList.ToList().ForEach(Drop);
         _expresionList.ToList().ForEach(Drop);
     }
+
+    /// <summary>The place of a text with the middle of its foot at a point, of a size.</summary>
+    private static Rect Above(Vector3 foot, Vector2 size) => new(foot.X - (size.X / 2), foot.Y, size.X, size.Y);
 
     private void Drop(ExpressionHud expression)
     {

@@ -159,6 +159,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     {
         Node.Position = performer.AboveName + new Vector3(0, HalfHeight(Largest), 0);
         RiseOverTheCrowdsNames();
+        RiseOverTheBubbles();
         Vector3 start = Node.Position;
         StepOverTheOthers();
         if (FitsUnderTheBar())
@@ -593,7 +594,16 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// Lifts the text over the names of the heroes crowding over its unit: they step up clear of its name, so that a text
     /// rising from just over it would lie on them.
     /// </summary>
-    private void RiseOverTheCrowdsNames()
+    private void RiseOverTheCrowdsNames() => RiseClearOf(static (foot, size) => UnitHud.RiseClearOfNames(foot, size));
+
+    /// <summary>
+    /// Lifts the text over the speech bubbles that stand where it would begin, as the own quick phrase over the own name, so
+    /// that the phrase's words read under it.
+    /// </summary>
+    private void RiseOverTheBubbles() => RiseClearOf(UIHud.RiseClearOfBubbles);
+
+    /// <summary>Lifts the text as far as a measure tells, from the middle of its foot and its size at the largest of its pop.</summary>
+    private void RiseClearOf(Func<Vector3, Vector2, float> rise)
     {
         if (Label is not { } label)
         {
@@ -602,7 +612,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
         Vector3 foot = label.Node.Position - new Vector3(0, HalfHeight(Largest), 0);
         Vector2 size = new(2 * HalfWidth(label, Largest), 2 * HalfHeight(Largest));
-        Node.Position += new Vector3(0, UnitHud.RiseClearOfNames(foot, size), 0);
+        Node.Position += new Vector3(0, rise(foot, size), 0);
     }
 
     /// <summary>
@@ -828,8 +838,10 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Vector2 half = HalfSize(label, label.Node.WorldScale.Y);
         Vector3 foot = label.Node.Position - new Vector3(0, half.Y, 0);
         Vector2 size = 2 * half;
-        // On a badge's count, however faint, a number reads with it as one count, so it does not show there at all.
-        float opacity = ScoreHud.AnyLiesOn(foot, size) ? 0 : UnitHud.LiesOnAName(foot, size, leftOut: null) ? OnANameOpacity : 1;
+        // On a badge's count, however faint, a number reads with it as one count, so it does not show there at all; nor does it
+        // over a speech bubble's words, which a bubble that came after it would have under it.
+        float opacity = ScoreHud.AnyLiesOn(foot, size) || UIHud.LiesOnABubble(foot, size) ? 0
+            : UnitHud.LiesOnAName(foot, size, leftOut: null) ? OnANameOpacity : 1;
         if (opacity < 1)
         {
             label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, opacity));

@@ -217,6 +217,33 @@ internal static class OverlayScenes
         stage.Shoot("StruckWithABounty");
     }
 
+    /// <summary>
+    /// The own quick phrase over the own name, and a heal and a score as it shows: they rise over its words. Then the phrase
+    /// said over a heal already rising: the heal does not show over its words.
+    /// </summary>
+    [GalleryScene]
+    private static void HealOverTheOwnPhrase(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        Entity host = GameStuff.HostEntity!;
+        host.Transform2D.SetPosition(host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One), TransformType.Warp);
+        GalleryStage.Run(seconds: 1.5f);
+        UIHud.Instance.AddBubbleText(host, Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+        GalleryStage.Run(seconds: 0.2f);
+        GameStuff.ShowRecover(host.Unit!, 12 * FixedMath.One, host);
+        GameStuff.ShowScore(host, 5);
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+
+        GalleryStage.Run(seconds: 4);
+        GameStuff.ShowRecover(host.Unit!, 12 * FixedMath.One, host);
+        GalleryStage.Run(seconds: 0.2f);
+        UIHud.Instance.AddBubbleText(host, Localization.GetText("Signal_0_2"), BattleSignal.ShowSeconds);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot("SaidOverAHeal");
+    }
+
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
     /// back, when Change role shows; then a page of one rune.</summary>
     [GalleryScene]
