@@ -90,6 +90,42 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20 && !ShownTexts().Any(), $"The text stood for {frames} frames.");
     }
 
+    // "Crowned!" begins over the own name as the own hero takes the crown, and the crown then comes to ride over that name: the
+    // words lay in its room for their whole flight, shown faintly as over a name, the heroes behind them showing through. They
+    // read in full, over the crown, until they fade at their end.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void CrownedReadsInFullOverTheCrownTheOwnHeroTook(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartKill();
+        var at = Host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One);
+        Host.Transform2D.SetPosition(at, TransformType.Warp);
+        StepSeconds(1.5f);
+
+        Context.Spawn(4810, Host.Transform2D.Pos)!.GetComponent<ComCarryItem>()!.Carry(Host);
+        string crowned = Localization.GetText("Buff_Crowned");
+        int framesSeen = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            if (SceneGraph.FindComponents<FloatText>().FirstOrDefault(text => text.Node.ActiveInHierarchy && (text.Text ?? text.Tmp!).Text == crowned) is not { } text)
+            {
+                continue;
+            }
+
+            framesSeen++;
+            var label = text.Text ?? text.Tmp!;
+            if (Clock.RealTime - text.ShownAt < text.FloatTime - text.FadeTime)
+            {
+                Assert.True(label.Color.A == 1, $"Frame {frame}: '{crowned}' shows at {label.Color.A}, at {Written(text)}, the own name reaching {Host.PerformerCtrl.AboveName.Y}.");
+            }
+        }
+
+        Assert.True(framesSeen > 20, $"'{crowned}' showed in {framesSeen} frames.");
+    }
+
     // The own hero's quick phrase stands over its name, where a heal, a score or a word begins: a heal's number was drawn over
     // the phrase's words. Whether the phrase came first or the texts did, its words read whole while both show, and the texts
     // still read beside it.

@@ -67,6 +67,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>Whether the text is a number tossed up from a head, which keeps under the mode's bar as the camera moves.</summary>
     private bool _tossed;
 
+    /// <summary>The unit over whose name the text stands, and how high over its feet the name reached then.</summary>
+    private EntityPerformerCtrl? _overNameOf;
+
+    private float _nameReach;
+
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
 
@@ -131,6 +136,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _overName = false;
         _fadesOnNames = false;
         _tossed = false;
+        _overNameOf = null;
         Label?.SetText(text);
         FitOrnament();
         Show(elapsed: 0);
@@ -164,14 +170,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
         StepOverTheOthers();
         if (FitsUnderTheBar())
         {
-            Keep();
+            KeepOverTheNameOf(performer);
             return this;
         }
 
         float towardsTheMiddle = TowardsTheScreensMiddle(start);
         if (StandsBesideTheOthers(start, towardsTheMiddle) || StandsBesideTheOthers(start, -towardsTheMiddle))
         {
-            Keep();
+            KeepOverTheNameOf(performer);
             return this;
         }
 
@@ -568,6 +574,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     // The camera has followed the units by now, so the bar's place in the world is the one that is drawn.
     protected override void OnBeforeDraw()
     {
+        StandOverAGrownName();
         if (_overName || _tossed)
         {
             KeepUnderTheBar();
@@ -580,6 +587,34 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     private TextMesh? Label => Text.IsAlive() ? Text : Tmp;
+
+    /// <summary>Keeps the text over the unit's name, rising where the name comes to reach higher over its unit later.</summary>
+    private void KeepOverTheNameOf(EntityPerformerCtrl performer)
+    {
+        _overNameOf = performer;
+        _nameReach = performer.AboveName.Y - performer.CurPos.Y;
+        Keep();
+    }
+
+    /// <summary>
+    /// Stands the text over its unit's name again where the name, with what it keeps over it, has come to reach higher over the
+    /// unit since the text began: "Crowned!" begins over the name in the frame that the crown is taken, and the crown comes to
+    /// ride over the name after it, where the words lay in its room, faint for their whole flight. Where the mode's bar leaves
+    /// no room over the crown, the words stand under the name, as any text over it does.
+    /// </summary>
+    private void StandOverAGrownName()
+    {
+        if (_overNameOf is not { } performer || !performer.RootNode.IsAlive()
+            || performer.AboveName.Y - performer.CurPos.Y <= _nameReach + StackGap)
+        {
+            return;
+        }
+
+        _rise = 1;
+        StandOverName(performer);
+        _overNameOf = performer;
+        _nameReach = performer.AboveName.Y - performer.CurPos.Y;
+    }
 
     private void Keep()
     {

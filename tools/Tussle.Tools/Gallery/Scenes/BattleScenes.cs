@@ -1491,6 +1491,23 @@ internal static class BattleScenes
         stage.Shoot("Above");
     }
 
+    /// <summary>The own hero takes the crown: "Crowned!" rises over it, just after the pick-up and half a second later.</summary>
+    [GalleryScene]
+    private static void CrownedOverTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        // Beside the crown in the field's middle, where it appears, so that it is taken here and now.
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed((context.Map.Height / 2.0) - 3));
+        Hold(context, () => host.Transform2D.Pos = home, seconds: 0.5f);
+        crown?.GetComponent<ComCarryItem>()?.Carry(host);
+        Hold(context, () => host.Transform2D.Pos = home, seconds: 0.15f);
+        stage.Shoot();
+        Hold(context, () => host.Transform2D.Pos = home, seconds: 0.5f);
+        stage.Shoot("Risen");
+    }
+
     /// <summary>Last Stand's last boss stands out of sight at 1280 × 720: its skull points at it from the screen's edge.</summary>
     [GalleryScene]
     private static void BossOutOfSight(GalleryStage stage)
