@@ -65,7 +65,8 @@ public sealed class StartCountdownTests : WorldTest
     }
 
     // The second tutorial battle brings the team in apart in a born point four cells wide and six tall; on a wide screen the
-    // camera shows it smaller, so that the place under the own hero lies over a mate.
+    // camera shows it smaller, so that the place under the own hero lies over a mate. Nor does the figure stand on a mate's
+    // health bar: the "3" stood over one's, between its name and its head.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -94,6 +95,8 @@ public sealed class StartCountdownTests : WorldTest
             var figure = OnScreen(UIBattleStartCountdown.Instance.StartCountdownText.RectTransform.WorldRect);
             Assert.All(names, name => Assert.False(figure.Overlaps(name.Name), $"The figure {figure} covers the name {name.Name}."));
             Assert.All(bodies, body => Assert.False(figure.Overlaps(body), $"The figure {figure} covers the hero at {body}."));
+            Assert.All(BarsOnScreen(), bar => Assert.False(figure.Overlaps(bar), $"The figure {figure} covers a health bar at {bar}."));
+
             checkedFrames += names.Count > 0 && bodies.Count == names.Count ? 1 : 0;
         }
 
@@ -163,6 +166,8 @@ public sealed class StartCountdownTests : WorldTest
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
             var shown = OnScreen(words.RectTransform.WorldRect);
             Assert.All(names, name => Assert.False(shown.Overlaps(name.Name), $"\"{words.Value}\" at {shown} lies on the name {name.Name}."));
+            Assert.All(BarsOnScreen(), bar => Assert.False(shown.Overlaps(bar), $"\"{words.Value}\" at {shown} lies on a health bar at {bar}."));
+
             // The stamp brings the words in large for a quarter of a second; they stand at their own size for the rest.
             if (MathF.Abs(words.Node.Parent!.LocalScale.X - 1) < 0.01f)
             {
@@ -177,6 +182,53 @@ public sealed class StartCountdownTests : WorldTest
 
         Assert.True(checkedFrames > 30, $"Only {checkedFrames} frames showed the count over a crowd.");
         Assert.True(startShown * 3 >= startFrames, $"The start's words showed in {startShown} of their {startFrames} frames.");
+    }
+
+    // The count and "Go!" stood on health bars as the battle began: on a team mate's between its name and its head, and in
+    // Siege and Boss Hunt on a tower's or a boss's, which show a bar without a name. They stand clear of every bar drawn.
+    [Theory]
+    [InlineData(GameMode.Kill, 1280, 720)]
+    [InlineData(GameMode.Kill, 2340, 1080)]
+    [InlineData(GameMode.Dota, 1280, 720)]
+    [InlineData(GameMode.Dota, 2340, 1080)]
+    [InlineData(GameMode.KillBoss, 1280, 720)]
+    [InlineData(GameMode.KillBoss, 2340, 1080)]
+    public void TheCountAndTheStartsWordsLieOnNoHealthBar(GameMode mode, int width, int height)
+    {
+        Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+
+        List<(string Words, string? Fault)> frames = [];
+        for (var frame = 0; frame < 600 && (frames.Count == 0 || UIBattleStartCountdown.HasInstance); frame++)
+        {
+            Step();
+            if (!UIBattleStartCountdown.HasInstance)
+            {
+                continue;
+            }
+
+            var window = UIBattleStartCountdown.Instance;
+            var words = window.StartNode.ActiveInHierarchy ? window.StartText : window.StartCountdownText;
+            if (!words.Node.ActiveInHierarchy || (window.Root.GetComponent<CanvasGroup>()?.Alpha ?? 1) <= 0)
+            {
+                continue;
+            }
+
+            // The stamp brings the words in large for a quarter of a second, as over the controls; they stand at their own size
+            // for the rest.
+            var shown = OnScreen(words.RectTransform.WorldRect);
+            var bar = BarsOnScreen().Find(bar => shown.Overlaps(bar));
+            bool atRest = MathF.Abs(words.Node.Parent!.LocalScale.X - 1) < 0.01f;
+            frames.Add((words.Value, atRest && !bar.IsEmpty ? $"Frame {frame}: \"{words.Value}\" at {shown} lies on a health bar at {bar}." : null));
+        }
+
+        // A figure finds its place for the frame to come, and the born point opens late in a frame, as the team steps out under
+        // the last figure: a figure's last frame, the next showing other words, is left out.
+        var steady = frames.Where((shown, i) => i + 1 < frames.Count && frames[i + 1].Words == shown.Words).ToList();
+        Assert.True(steady.Count > 30, $"The count showed in {steady.Count} frames.");
+        Assert.All(steady, shown => Assert.Null(shown.Fault));
     }
 
     // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born
@@ -219,6 +271,22 @@ public sealed class StartCountdownTests : WorldTest
 
         Assert.True(checkedFrames > 30);
     }
+
+    /// <summary>Where every health bar drawn stands on the screen, a hero's, a tower's or a boss's.</summary>
+    private static List<Rect> BarsOnScreen() =>
+    [
+        .. SceneGraph.FindComponents<UnitHud>()
+            .Where(hud => hud.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer })
+            .Select(hud =>
+            {
+                var bar = hud.HpRatio.Bounds;
+                var scale = hud.HpNode.WorldScale;
+                var middle = hud.HpNode.Position;
+                return FieldOnScreen(Rect.FromMinMax(
+                    new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
+                    new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y))));
+            }),
+    ];
 
     private static Rect OnScreen(Rect world)
     {

@@ -1655,6 +1655,37 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
+    /// <summary>
+    /// Adds where the health bars drawn stand, as the camera draws them: those of the heroes whose names show and those shown
+    /// alone, as a tower's or a boss's.
+    /// </summary>
+    public static void FillBarsOnScreen(Camera camera, List<Rect> bars)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud.DrawnName is not null && hud.BarDrawn)
+            {
+                bars.Add(hud.BarOnScreen(camera));
+            }
+        }
+
+        foreach (UnitHud hud in BarsAlone)
+        {
+            if (hud.BarDrawn)
+            {
+                bars.Add(hud.BarOnScreen(camera));
+            }
+        }
+    }
+
+    private Rect BarOnScreen(Camera camera)
+    {
+        Rect bar = HpRatio.Bounds;
+        Vector3 scale = HpNode.WorldScale;
+        Vector3 middle = HpNode.Position;
+        return OnScreen(camera, middle + new Vector3(bar.Min.X * scale.X, bar.Min.Y * scale.Y, 0), middle + new Vector3(bar.Max.X * scale.X, bar.Max.Y * scale.Y, 0));
+    }
+
     /// <summary>Adds where the own side's living heroes stand, the own hero left out, as <see cref="FillBodiesOnScreen"/>.</summary>
     public static void FillMatesOnScreen(Camera camera, List<Rect> mates)
     {

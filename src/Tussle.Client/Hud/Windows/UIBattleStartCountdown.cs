@@ -35,6 +35,8 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     private static readonly List<Rect> Bodies = [];
 
+    private static readonly List<Rect> Bars = [];
+
     private static readonly List<Rect> Controls = [];
 
     private static readonly List<Selectable> ControlScratch = [];
@@ -160,15 +162,30 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     }
 
     /// <summary>
-    /// Where the figure or the start's words have gone for a name that walked under them, they look for a place clear of the
-    /// crowd again, so that a player sees the count and the start while the team moves about under them.
+    /// Where the figure or the start's words have gone for a name that walked under them, or stand on a health bar that came
+    /// under them, they look for a place clear of the crowd again, so that a player sees the count and the start while the team
+    /// moves about under them.
     /// </summary>
     private void KeepInSight(Text words)
     {
-        if (_giveWay.Shown == NameGiveWay.GoneAlpha)
+        if (_giveWay.Shown == NameGiveWay.GoneAlpha || LiesOnABar(words))
         {
             StandClearOfNames(words);
         }
+    }
+
+    private bool LiesOnABar(Text words)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return false;
+        }
+
+        Bars.Clear();
+        UnitHud.FillBarsOnScreen(camera, Bars);
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        Rect shown = words.RectTransform.WorldRect;
+        return Bars.Exists(bar => shown.Overlaps(CanvasScaler.ScreenToWorld(bar, ui)));
     }
 
     /// <summary>
@@ -189,6 +206,8 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
         UnitHud.FillNamesOnScreen(camera, Names, withBadges: true);
         UnitHud.FillBodiesOnScreen(camera, Bodies);
+        Bars.Clear();
+        UnitHud.FillBarsOnScreen(camera, Bars);
         Controls.Clear();
         if (UIBattle.HasInstance)
         {
@@ -210,9 +229,11 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             Rect there = new(figure.Min + shift, figure.Size);
             Rect glyphsThere = new(glyphs.Min + shift, glyphs.Size);
             // A place over a name counts before any over bodies alone, since the words give way there and show nothing; one
-            // over a control as much, since the words would hide it while they stand.
+            // over a control as much, since the words would hide it while they stand, and one over a health bar, a mate's or a
+            // tower's, whose bar the "3" stood on as the battle began.
             int covered = NameWeight * Names.Count(name =>
                 there.Overlaps(CanvasScaler.ScreenToWorld(name.Name, ui)) || there.Overlaps(CanvasScaler.ScreenToWorld(name.LineAbove, ui)));
+            covered += NameWeight * Bars.Count(bar => there.Overlaps(CanvasScaler.ScreenToWorld(bar, ui)));
             covered += NameWeight * ReachableControls.CountOverlapping(Controls, glyphsThere);
             covered += Bodies.Count(body => there.Overlaps(CanvasScaler.ScreenToWorld(body, ui)));
             if (covered < fewest)

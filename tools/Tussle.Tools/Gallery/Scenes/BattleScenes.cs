@@ -125,6 +125,17 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The start's words in Siege, clear of the team's and the base's bars by the born point.</summary>
+    [GalleryScene]
+    private static void StartWordsInSiege(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Dota, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntilEveryoneHasAHero(context);
+        RunUntil(OpeningSeconds, until: () => UIBattleStartCountdown.HasInstance && UIBattleStartCountdown.Instance.StartNode.ActiveSelf);
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+    }
+
     /// <summary>The feed as a team mate and an enemy drop out of Showdown, and then as the team mate comes back.</summary>
     [GalleryScene]
     private static void LeftAndBack(GalleryStage stage)
