@@ -113,6 +113,22 @@ public abstract class WorldTest : WindowTest
         return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
     }
 
+    /// <summary>Where every health bar drawn stands on the screen, a hero's, a tower's or a boss's.</summary>
+    protected static List<Rect> BarsOnScreen() =>
+    [
+        .. SceneGraph.FindComponents<UnitHud>()
+            .Where(hud => hud.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer })
+            .Select(hud =>
+            {
+                var bar = hud.HpRatio.Bounds;
+                var scale = hud.HpNode.WorldScale;
+                var middle = hud.HpNode.Position;
+                return FieldOnScreen(Rect.FromMinMax(
+                    new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
+                    new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y))));
+            }),
+    ];
+
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)
     {

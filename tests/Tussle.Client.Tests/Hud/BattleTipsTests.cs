@@ -503,6 +503,61 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, DrawnAlpha(bar.Find("Plate")!));
     }
 
+    // Siege's fly-over tip "The bases are on the march!" was seen with its words over a tower's health bar, which shows without
+    // a name: with the own hero by its base, and by a tower of either side, north or south of it, the tip's words lie on no bar
+    // once flown in (a tower just south of the own hero had its bar under them).
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(2340, 1080, 0, 0)]
+    [InlineData(1280, 720, 1, 2.5)]
+    [InlineData(1280, 720, 1, -4)]
+    [InlineData(1280, 720, 2, -4)]
+    [InlineData(2340, 1080, 1, -4)]
+    [InlineData(2340, 1080, 2, -4)]
+    [InlineData(1280, 720, 1, 4)]
+    [InlineData(2340, 1080, 2, 4)]
+    public void SiegesFlyTipLiesOnNoTowersBar(int width, int height, int nearTower, double offset)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Dota);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepUntilTheBornPointsOpen();
+        var towers = Context.EntityMgr.EntityList
+            .Where(entity => entity.Unit is { UnitType: UnitType.Building } && entity.PerformerCtrl?.RootNode.GetComponentInChildren<UnitHud>() is not null)
+            .OrderBy(tower => tower.Transform2D.Pos.SqrDistance(Host.Transform2D.Pos))
+            .ToList();
+        Assert.True(towers.Count > nearTower, $"Siege has {towers.Count} buildings.");
+        if (nearTower > 0)
+        {
+            var tower = towers[nearTower];
+            var spot = tower.Transform2D.Pos - V(0, offset);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Host.Transform2D.Pos = spot;
+                Step();
+            }
+        }
+
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_1_1"), duration: 3);
+        var words = UIBattleFlyTips.Instance.Tips;
+        var checkedFrames = 0;
+        for (var frame = 0; frame < 150 && UIBattleFlyTips.IsVisable; frame++)
+        {
+            Step();
+            if (DrawnAlpha(words.Node) < 1)
+            {
+                continue;
+            }
+
+            checkedFrames++;
+            var shown = PiecesOnScreen(words.ShownWordsWorldRect);
+            Assert.All(BarsOnScreen(), bar => Assert.False(shown.Overlaps(bar), $"Frame {frame}: the tip's words at {shown} lie on a health bar at {bar}."));
+        }
+
+        Assert.True(checkedFrames > 30, $"The tip showed in {checkedFrames} frames.");
+    }
+
     // "Pickles has taken the crown!" and "1 minute left!" stood under the own hero in a fight where the column found no place
     // clear of the heroes, over an enemy's name and bar: as the wait for the own revival does, each announcement of words
     // fades out whole, plate and words, while it lies on a name, and comes back once the name has gone from under it.

@@ -272,22 +272,6 @@ public sealed class StartCountdownTests : WorldTest
         Assert.True(checkedFrames > 30);
     }
 
-    /// <summary>Where every health bar drawn stands on the screen, a hero's, a tower's or a boss's.</summary>
-    private static List<Rect> BarsOnScreen() =>
-    [
-        .. SceneGraph.FindComponents<UnitHud>()
-            .Where(hud => hud.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer })
-            .Select(hud =>
-            {
-                var bar = hud.HpRatio.Bounds;
-                var scale = hud.HpNode.WorldScale;
-                var middle = hud.HpNode.Position;
-                return FieldOnScreen(Rect.FromMinMax(
-                    new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
-                    new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y))));
-            }),
-    ];
-
     private static Rect OnScreen(Rect world)
     {
         var ui = UISystem.Instance.Camera;

@@ -621,6 +621,10 @@ public static class AnnouncementColumn
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         UnitHud.FillNamesOnScreen(camera, Names);
         UnitHud.FillBodiesOnScreen(camera, Bodies);
+
+        // A health bar counts as a hero's body, a tower's and a boss's among them, which show without a name: Siege's fly-over
+        // tip lay on a tower's bar.
+        UnitHud.FillBarsOnScreen(camera, Bodies);
         DyingPlayerPerformer.FillGravesOnScreen(camera, Graves, withRings: true);
         if (UnitHud.TryGetOwnHeroOnScreen(camera, out Rect hero))
         {

@@ -136,6 +136,27 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Siege's fly-over tip with the own hero just north of the nearest tower but its base: the tip keeps off the tower's bar
+    /// under the hero.
+    /// </summary>
+    [GalleryScene]
+    private static void SiegeTipOverATower(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Dota, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => context.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true });
+        Entity host = GameStuff.HostEntity!;
+        Entity tower = context.EntityMgr.EntityList
+            .Where(entity => entity.Unit is { UnitType: UnitType.Building })
+            .OrderBy(building => building.Transform2D.Pos.SqrDistance(host.Transform2D.Pos))
+            .ElementAt(1);
+        Vector2d spot = tower.Transform2D.Pos + new Vector2d(FixedMath.Zero, FixedMath.One * 4);
+        Hold(context, () => host.Transform2D.Pos = spot);
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_1_1"), duration: 3);
+        Hold(context, () => host.Transform2D.Pos = spot, seconds: 0.8f);
+        stage.Shoot();
+    }
+
     /// <summary>The feed as a team mate and an enemy drop out of Showdown, and then as the team mate comes back.</summary>
     [GalleryScene]
     private static void LeftAndBack(GalleryStage stage)
