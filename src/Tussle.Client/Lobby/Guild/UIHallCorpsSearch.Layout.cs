@@ -19,14 +19,17 @@ public sealed partial class UIHallCorpsSearch
         ItemTmpl = Part<UICorpsInfoItem>();
         ObjEmpty = EmptyNote("Corps_SearchEmpty", "Guild").Fill().Hidden();
         BtnJoin = Button("Join", "Corps_Join", ButtonKind.Main, OnClickJoin).TellsWhenOff(OnClickJoin);
-        BtnRefresh = Button("Refresh", "Corps_Refresh", ButtonKind.Secondary, OnClickRefresh).Small();
+        // The button beside the box searches, as Return does; Refresh, which empties the search, stands apart from it under
+        // the list, where its note stays clear of the window's close button.
+        Button find = Button("Find", "Corps_Find", ButtonKind.Main, () => OnEditFinish(IptSearch.Text), "Search").Small();
+        BtnRefresh = Button("Refresh", "Corps_Refresh", ButtonKind.Secondary, OnClickRefresh, "Refresh").Small();
         ObjCreate = Button("Create", "Corps_Create", ButtonKind.Secondary, OnClickCreateCorps).ToNode();
         return Popup("Corps_SearchTitle", Width, Height,
-            Row(Space.Small, IptSearch, BtnRefresh),
+            Row(Space.Small, IptSearch, find),
             Row(Space.Medium,
                 Stack(list.Node.Fill(), ItemTmpl.Node.Hidden(), ObjEmpty).Named("List").On(Surface.Well).Expand(),
                 Detail()).Named("Lists").Expand(),
-            Row(Space.Medium, Spacer(), ObjCreate, BtnJoin));
+            Row(Space.Medium, BtnRefresh, Spacer(), ObjCreate, BtnJoin));
     }
 
     private Node Detail()

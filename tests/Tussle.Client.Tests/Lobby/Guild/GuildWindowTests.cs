@@ -205,7 +205,44 @@ public sealed class GuildWindowTests : LobbyTest
         Run();
         Assert.Equal(Words("Corps_NoGuildToJoin"), NoteBy(search.BtnRefresh.Node));
         Assert.Null(Toast);
+
+        // Beside the search box at the window's top, the note lay over the window's close button.
+        Rect close = search.Frame.CloseButton.RectTransform.WorldRect;
+        Assert.False(NotesBubble().Overlaps(close), $"The note {NotesBubble()} lies over the close button {close}.");
     }
+
+    // The only button beside the search box was Refresh, which emptied what was typed and showed the plain list again:
+    // only Return searched.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheButtonBesideTheSearchBoxSearchesForWhatWasTypedAndKeepsIt(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            GuildSeeds.Found(work, "Lantern Keepers", GuildSeeds.Player(work, "Heron"));
+            GuildSeeds.Found(work, "Night Owls", GuildSeeds.Player(work, "Owl"));
+        });
+        Click("Guild");
+        StepUntil(() => Corps.RecommendCorpsList.Count > 0);
+        Run();
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Assert.Equal(2, search.Items.Count(item => item.Node.ActiveSelf));
+
+        Type(search.IptSearch, "Lantern");
+        Click(ButtonBeside(search.IptSearch));
+        Run();
+        Assert.Equal("Lantern", search.IptSearch.Text);
+        Assert.Single(search.Items, item => item.Node.ActiveSelf);
+        Assert.Equal("Lantern Keepers", search.Selected?.Name);
+        AssertFits(search);
+    }
+
+    private static Button ButtonBeside(InputField field) =>
+        field.Node.Parent!.Children.Select(child => child.GetComponent<Button>()).OfType<Button>().Single();
 
     // A search that found guilds and then one that found none left the earlier rows hidden in the list, and the grey Apply
     // asked to pick a guild from the empty list.

@@ -254,7 +254,7 @@ internal static class GuildScenes
         stage.Shoot("NoMatch");
     }
 
-    /// <summary>Find a guild before any guild is founded: the empty list, and the note of a press on the grey Apply.</summary>
+    /// <summary>Find a guild before any guild is founded: the empty list, and the notes of a press on the grey Apply and on Refresh.</summary>
     [GalleryScene]
     private static void UIHallCorpsSearchEmpty(GalleryStage stage)
     {
@@ -263,6 +263,12 @@ internal static class GuildScenes
         lobby.Run(1);
         new UIDriver().Click(Client.Lobby.Guild.UIHallCorpsSearch.Instance.BtnJoin.Node);
         lobby.Run(0.5f);
+        stage.Shoot();
+
+        lobby.Run(3);
+        new UIDriver().Click(Client.Lobby.Guild.UIHallCorpsSearch.Instance.BtnRefresh.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("Refresh");
     }
 
     [GalleryScene]
