@@ -14,6 +14,8 @@ public sealed partial class UIHallCorpsInfo
     // Enough lines for a description as long as the field takes in Japanese or Chinese, whose letters are the widest.
     private const int DescLines = 5;
     private const int MessageLimit = 80;
+    private const float PencilSize = 24;
+    private const float PencilInset = 3;
 
     public override Node BuildLayout() =>
         Layer("CorpsInfo",
@@ -75,13 +77,14 @@ public sealed partial class UIHallCorpsInfo
 
     private Node Description()
     {
-        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: DescLines).RoomOnRight(30)
-            .SaysWhenCut("Corps_DescTooLong");
+        // The words keep a gap from the pencil in the box's top right, while typed and once saved.
+        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: DescLines)
+            .RoomOnRight(PencilSize + PencilInset + Space.Small).SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnEndEdit.AddListener(OnDescEditFinish);
         // A round pencil as the page's other three are, whose press puts the caret in the description: a bare mark of a
         // pencil read as the others' kind of button, and its press seemed to do nothing.
-        TipsModifyDesc = RoundButton("TipsModifyDesc", "Edit", OnClickModifyDesc, ButtonKind.Secondary, size: 24)
-            .At(Alignment.UpperRight, -3, -3).ToNode();
+        TipsModifyDesc = RoundButton("TipsModifyDesc", "Edit", OnClickModifyDesc, ButtonKind.Secondary, size: PencilSize)
+            .At(Alignment.UpperRight, -PencilInset, -PencilInset).ToNode();
         NodeDescModifying = Row(Spacer(), Button("SaveDesc", "Corps_SaveDesc", ButtonKind.Confirm, OnClickSaveDesc).Small())
             .Named("DescModifying").Height(38);
         return Column(Space.Tiny, Label("Corps_Desc", TextSize.Small).Colored(Palette.Muted).Left().Grow(), IptDesc.ToNode().With(TipsModifyDesc), NodeDescModifying)

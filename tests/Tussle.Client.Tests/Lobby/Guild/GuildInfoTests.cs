@@ -260,6 +260,13 @@ public sealed class GuildInfoTests : LobbyTest
         Rect mark = pencil.RectTransform.WorldRect;
         Assert.True(field.Contains(mark.Min) && field.Contains(mark.Max), $"The pencil {mark} stands out of the description {field}.");
 
+        // A first line as long as the box ran under the pencil while it was typed, and ended against it once saved.
+        foreach (Text words in new[] { Page.IptDesc.TextComponent!, Page.IptDesc.Placeholder! })
+        {
+            Rect room = words.RectTransform.WorldRect;
+            Assert.True(room.Max.X <= mark.Min.X - 4, $"The words' room {room} reaches the pencil {mark}.");
+        }
+
         Click(pencil);
         Run();
         Assert.True(Page.IptDesc.IsFocused);
