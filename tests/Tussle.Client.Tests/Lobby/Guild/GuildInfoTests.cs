@@ -274,6 +274,12 @@ public sealed class GuildInfoTests : LobbyTest
         Click(Page.BtnExpTips);
         Assert.True(Page.NodeDescModifying.ActiveSelf);
         Assert.Contains("Come", Page.IptDesc.Text);
+
+        // An unsaved edit outlives the window, so it would stand in the next test's guild with its Save button: an emptied
+        // field drops it.
+        Type(Page.IptDesc, "");
+        Click(Page.BtnExpTips);
+        Assert.Null(UIHallCorpsInfo.EditDesc);
     }
 
     [Fact]
