@@ -318,6 +318,35 @@ public sealed class RoomTests : LobbyTest
         Assert.True(row.ImgDan.Node.ActiveSelf);
     }
 
+    // A friend who takes the invitation at once sorts below the friends still free, so the list's rows are filled again, each
+    // with another friend: the note of the press stood on the next friend's line, saying that friend was invited.
+    [Fact]
+    public void TheNoteOfAnInvitationStaysWithTheFriendWhenTheListIsSortedAgain()
+    {
+        WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol")];
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        foreach (WireClient friend in friends)
+        {
+            Server.Edit(friend.Id, (_, account) => account.AppVersion = ownVersion);
+            Me.ReqFollow(friend.Id);
+            Run(seconds: 4);
+        }
+
+        UIPlayerInviteItem top = window.Room.FriendItemFiller.ActiveItems.OfType<UIPlayerInviteItem>().First();
+        WireClient invited = friends.Single(friend => friend.Id == top.Info?.UserId);
+        WireClient free = friends.Single(friend => friend != invited);
+        Click(top.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), top.State.Value);
+        Join(invited);
+        Run(seconds: 0.5f);
+
+        UIPlayerInviteItem freeRow = window.Room.FriendItemFiller.ActiveItems.OfType<UIPlayerInviteItem>().Single(row => row.Info?.UserId == free.Id);
+        Assert.Equal(Words("PlayerStatus_Hall"), freeRow.State.Value);
+        Assert.True(freeRow.ImgDan.Node.ActiveSelf);
+    }
+
     // The tip of a sent invitation is gone in a moment; the friend's row goes on saying it went out while it awaits the friend.
     [Theory]
     [InlineData(false)]

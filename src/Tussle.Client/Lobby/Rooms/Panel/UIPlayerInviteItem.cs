@@ -47,6 +47,13 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
 
     public void SetFillParam(object? param, int idx)
     {
+        // The list sorts its friends again when one's status changes, and fills its rows anew: a press's note stays with
+        // the friend it speaks of, not with the row.
+        if (param != _infoMonitor.Info)
+        {
+            EndNote();
+        }
+
         _infoMonitor.Info = param as PlayerInfo;
         if (_infoMonitor.Info is not { } player)
         {
