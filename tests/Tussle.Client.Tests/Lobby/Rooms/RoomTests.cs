@@ -325,14 +325,7 @@ public sealed class RoomTests : LobbyTest
     {
         WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol")];
         UIHallNewPvpMath window = EnterStandardRoom();
-        string ownVersion = "";
-        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
-        foreach (WireClient friend in friends)
-        {
-            Server.Edit(friend.Id, (_, account) => account.AppVersion = ownVersion);
-            Me.ReqFollow(friend.Id);
-            Run(seconds: 4);
-        }
+        FollowOnTheOwnVersion(friends);
 
         UIPlayerInviteItem top = window.Room.FriendItemFiller.ActiveItems.OfType<UIPlayerInviteItem>().First();
         WireClient invited = friends.Single(friend => friend.Id == top.Info?.UserId);
@@ -1024,14 +1017,7 @@ public sealed class RoomTests : LobbyTest
     {
         WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol")];
         UIHallCustomRoom window = EnterCustomRoom();
-        string ownVersion = "";
-        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
-        foreach (WireClient friend in friends)
-        {
-            Server.Edit(friend.Id, (_, account) => account.AppVersion = ownVersion);
-            Me.ReqFollow(friend.Id);
-            Run(seconds: 4);
-        }
+        FollowOnTheOwnVersion(friends);
 
         UIPlayerInviteItem[] cells = [.. window.GetComponentsInChildren<UIPlayerInviteItem>().Where(cell => cell.Node.ActiveInHierarchy)];
         Assert.Equal(2, cells.Length);
@@ -1464,6 +1450,19 @@ public sealed class RoomTests : LobbyTest
 
         Assert.False(entered);
         Assert.Equal(Words("RoomOfOtherMode"), Toast);
+    }
+
+    /// <summary>Follows friends who play the player's own version of the game, so that they can be invited.</summary>
+    private void FollowOnTheOwnVersion(WireClient[] friends)
+    {
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        foreach (WireClient friend in friends)
+        {
+            Server.Edit(friend.Id, (_, account) => account.AppVersion = ownVersion);
+            Me.ReqFollow(friend.Id);
+            Run(seconds: 4);
+        }
     }
 
     private void Join(WireClient other)
