@@ -595,6 +595,39 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
+    /// <summary>
+    /// The map's fly-over plays before the battle's clock starts, and the start's role choice follows it with the whole time
+    /// that the born point gives, standing until its last half second: no fly-over, loading screen or computer's early spawn
+    /// eats the time a newcomer has to pick.
+    /// </summary>
+    [Fact]
+    public void TheStartsRoleChoiceFollowsTheFlyOverWithTheBornPointsWholeTime()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        OpenCustomFootball();
+        bool flewOver = false;
+        for (int step = 0; step < 1200 && !UIRoleChoose.IsVisable; step++)
+        {
+            Run(0.05f);
+            if (BattlePrepareState.IsInstanceActive)
+            {
+                flewOver = true;
+                Assert.Equal(0, Host.Context.FrameSynchr.CurrentFrame);
+            }
+        }
+
+        Assert.True(flewOver);
+        Assert.True(BattleRunState.IsInstanceActive);
+        Assert.False(UIBattleLoading.HasInstance);
+        int wholeMs = Home.Info.UnlockSec * 1000;
+        Assert.InRange(Home.UnlockCountDownMs, wholeMs - 1000, wholeMs);
+        while (Home is { Locked: true, UnlockCountDownMs: > 500 })
+        {
+            Assert.True(UIRoleChoose.IsVisable, $"The role choice went with {Home.UnlockCountDownMs} ms left.");
+            Run(0.05f);
+        }
+    }
+
     private void EnterFootballChoice()
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
@@ -603,6 +636,14 @@ public sealed class LastMomentRoleTests : LobbyTest
 
     /// <summary>From the lobby, a custom room's football, one computer on each side, up to the role choice of its start.</summary>
     private void StartCustomFootball()
+    {
+        OpenCustomFootball();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        Assert.True(Home.Locked);
+    }
+
+    /// <summary>From the lobby, a custom room's football, one computer on each side, started.</summary>
+    private void OpenCustomFootball()
     {
         Click("Custom");
         Run(seconds: 1);
@@ -613,8 +654,6 @@ public sealed class LastMomentRoleTests : LobbyTest
         Click(room.BtnAdd2);
         Click(room.BtnAdd2);
         Click(room.StartButton);
-        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
-        Assert.True(Home.Locked);
     }
 
     /// <summary>
