@@ -74,6 +74,33 @@ public sealed class RoleTests : IDisposable
         Assert.Equal(Scout, player.RoleId);
     }
 
+    // In a custom battle mates may share a role; a human's change is the human's alone, whoever holds that role.
+    [Fact]
+    public void AHumansChangeOfRoleLeavesTheComputerMatesRolesAlone()
+    {
+        _battle.Info.CanChooseSameRole = true;
+        _battle.AddBornPoint(camp: 1, V(5, 5));
+        var human = _battle.SpawnPlayer(camp: 1, V(5, 5));
+        BattlePlayer[] mates =
+        [
+            _battle.SpawnPlayer(camp: 1, V(5, 5), Tank, isComputer: true),
+            _battle.SpawnPlayer(camp: 1, V(5, 5), isComputer: true),
+        ];
+        uint[] everyRole = [TestBattle.RoleId, Tank, Scout];
+        foreach (var player in mates.Append(human))
+        {
+            var owned = player.ValidRoles.Select(role => role.Id).ToList();
+            player.ValidRoles.AddRange(everyRole.Except(owned).Select(id => new RoleData { Id = id }));
+        }
+
+        foreach (var roleId in new[] { Scout, Tank })
+        {
+            _battle.Send(human, new CommandChangeRole { RoleId = roleId });
+            _battle.Step(25);
+            Assert.Equal((roleId, Tank, TestBattle.RoleId), (human.RoleId, mates[0].RoleId, mates[1].RoleId));
+        }
+    }
+
     [Theory]
     [InlineData(RoleListType.Owned, new uint[] { Tank })]
     [InlineData(RoleListType.All, new uint[] { TestBattle.RoleId, Tank })]
