@@ -2,6 +2,7 @@ using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
+using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
@@ -140,6 +141,30 @@ public sealed class RoomTests : LobbyTest
         Click(window.Items[4].ObjEmpty);
         Run();
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
+    }
+
+    // The start's wheel stops on the mode just picked for the room, not on the one it had before, and the battle is of it.
+    [Theory]
+    [InlineData(GameMode.Escort, GameMode.Football)]
+    [InlineData(GameMode.KillBoss, GameMode.Dota)]
+    public void ACustomRoomsWheelStopsOnTheModeLastPicked(GameMode before, GameMode picked)
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.BtnAdd2);
+        foreach (GameMode mode in new[] { before, picked })
+        {
+            Click(window.DDModes);
+            Click($"Item{GlobalConfig.Instance.GetNormalModeIndex(mode) + 1}");
+            Run();
+        }
+
+        Click(window.StartButton);
+        StepUntil(() => UIMatching.HasInstance);
+        UIMatching wheel = UIMatching.Instance;
+        StepUntil(() => wheel.ObjChosen.ActiveSelf, 60);
+        string middle = wheel.GetComponentsInChildren<UIMatchingMoveItem>().Single(item => Math.Abs(item.Angle) < 0.1f).Txt.Value;
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameContext is not null, 60);
+        Assert.Equal((Words($"GameMode_{(int)picked}"), picked), (middle, GameStuff.GameContext!.Mode));
     }
 
     // The room's chat bar opens the room's chat to be written in: what is typed at once goes into its field.
