@@ -133,6 +133,54 @@ public sealed class ScreenIndicatorTests : WorldTest
     }
 
     /// <summary>
+    /// In Last Stand two mates and a boss far up to one side were pointed at from over open sand, a third of the way down the
+    /// screen, under the bar, its tag and the markers stepped below them: each marker stands within its own height of an edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, -8, 8)]
+    [InlineData(1280, 720, -10, 10)]
+    [InlineData(2340, 1080, -8, 8)]
+    public void MarkersOfThingsFarUpToASideStandByTheEdge(int width, int height, double x, double y)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Defense);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        for (int wait = 0; wait < 40 && GameStuff.HostEntity == null; wait++)
+        {
+            StepSeconds(0.5f);
+        }
+
+        var host = GameStuff.HostEntity!;
+        var mates = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId)
+            .ToList();
+        var middle = V(Context.Map.Width / 2, Context.Map.Height / 2);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            host.Transform2D.Pos = middle;
+            for (int i = 0; i < mates.Count; i++)
+            {
+                mates[i].Transform2D.Pos = middle + V(x - (0.6 * i), y + (0.4 * i));
+            }
+
+            Step();
+        }
+
+        var screen = SceneGraph.FindComponents<UIBattleScreenIndicatorCtrl>().Single().Node.RectTransform.WorldRect;
+        var shown = ActiveIndicators();
+        Assert.Equal(mates.Count, shown.Count);
+        Assert.All(shown, marker =>
+        {
+            var place = marker.Border.Node.RectTransform.WorldRect;
+            float inward = Math.Min(
+                Math.Min(place.XMin - screen.XMin, screen.XMax - place.XMax),
+                Math.Min(place.YMin - screen.YMin, screen.YMax - place.YMax));
+            Assert.True(inward <= place.Height, $"The marker {place} stands {inward} in from the edges of {screen}.");
+        });
+    }
+
+    /// <summary>
     /// A team mate just past the screen's foot still shows its name and bar there: it is in sight, and a marker at the edge
     /// would only cover its name. Once the name has gone too, the marker comes.
     /// </summary>

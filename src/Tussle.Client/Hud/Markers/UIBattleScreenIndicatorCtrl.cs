@@ -192,6 +192,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         widget.RotNode.LocalAngle = float.RadiansToDegrees(MathF.Atan2(offset.Y, offset.X));
         StepOffControls(widget);
         StepOffNames(widget);
+        MoveToTheSideOutOfTheField(widget, offset);
 
         Color color = GameConfig.Instance.CampColor.Get(item.Entity.CampId);
         widget.Border.Color = color;
@@ -237,6 +238,34 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         if (shift is { } along && DistanceFromTheEdge(marker with { X = marker.X + along }, screen) < inward)
         {
             widget.Node.Position = start + new Vector3(along, onLine, 0);
+        }
+    }
+
+    /// <summary>
+    /// Moves a marker by the top or the foot that the controls and markers there pushed deep into the field, more than its own
+    /// height in from every edge, to the side that its thing lies towards, where it steps off the controls and names again:
+    /// in Last Stand two mates and a boss up to the left were pointed at from over open sand, a third of the way down the
+    /// screen, which reads as something standing there. It stays where it was if the side leaves it no nearer an edge.
+    /// </summary>
+    private void MoveToTheSideOutOfTheField(UIBattleScreenIndicator widget, Vector2 offset)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        Rect marker = widget.Border.Node.RectTransform.WorldRect;
+        float inward = DistanceFromTheEdge(marker, screen);
+        if (inward <= marker.Height)
+        {
+            return;
+        }
+
+        Vector3 start = widget.Node.Position;
+        float line = screen.Height * MarginShare * widget.Node.LocalScale.Y;
+        float edge = offset.X < 0 ? screen.XMin + line : screen.XMax - line;
+        widget.Node.Position += new Vector3(edge - marker.Center.X, 0, 0);
+        StepOffControls(widget);
+        StepOffNames(widget);
+        if (DistanceFromTheEdge(widget.Border.Node.RectTransform.WorldRect, screen) >= inward)
+        {
+            widget.Node.Position = start;
         }
     }
 

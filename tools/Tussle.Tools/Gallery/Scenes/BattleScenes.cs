@@ -1488,6 +1488,29 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>Last Stand's mates far up to the left: their markers stand by the screen's edges, not under the bar over the field.</summary>
+    [GalleryScene]
+    private static void LastStandMatesFarUpLeft(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < mates.Count; i++)
+            {
+                mates[i].Transform2D.Pos = home + new Vector2d(Fixed(-8 - (0.6 * i)), Fixed(8 + (0.4 * i)));
+            }
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
     /// <summary>
     /// Four team mates far off to the right of the own hero, then far off above it: their markers stand apart along the screen's
     /// edge, each turned towards its own mate.
