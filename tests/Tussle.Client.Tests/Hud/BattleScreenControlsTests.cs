@@ -60,6 +60,46 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(bubble.YMin > nameTop, $"The bubble starts at {bubble.YMin}, the name {name.Text} reaches {nameTop}.");
     }
 
+    // A mate's quick phrase stood over an enemy's name just above the mate's head, hiding who stood there: the bubble rises
+    // over the names of the others that it would lie on, and still stands over its own.
+    [Theory]
+    [InlineData(1280, 720, 0.6)]
+    [InlineData(1280, 720, 0.9)]
+    [InlineData(2340, 1080, 0.75)]
+    public void ASignalsBubbleLiesOnNoOtherHerosName(int width, int height, double above)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 6);
+        // A mate, who stays beside the own hero without a fight.
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != Host && hero.CampId == Host.CampId);
+        var spot = Host.Transform2D.Pos;
+        void Stand()
+        {
+            Host.Transform2D.Pos = spot;
+            other.Transform2D.Pos = spot + V(0, above);
+        }
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Stand();
+            Step();
+        }
+
+        UIHud.Instance.AddBubbleText(Host, Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Stand();
+            Step();
+        }
+
+        var bubble = ShownBubbleOf(Host).Box.WorldRect;
+        var theirs = OutlinedNameRect(other);
+        var own = OutlinedNameRect(Host);
+        Assert.False(bubble.Overlaps(theirs), $"The bubble {bubble} lies on the other's name {theirs}.");
+        Assert.True(bubble.YMin > own.YMax, $"The bubble {bubble} is not over the own name {own}.");
+    }
+
     [Fact]
     public void TheModesCallsHaveButtonsOnlyWhereTheyHaveTextsAndAreChosenBySliding()
     {

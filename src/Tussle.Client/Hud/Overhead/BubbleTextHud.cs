@@ -52,17 +52,28 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
         if (TargetEntity is { } ent)
         {
             Node.Position = HudFacts.Above(ent, Lift);
-            StandAboveName(ent.PerformerCtrl);
+            StandAboveName(ent);
         }
     }
 
     // The name over the health bar reaches higher than the bubble's point, and it keeps its size in the world while the layer
-    // scales with the camera's zoom: so the box is lifted, in the layer's units, to stand clear of the name at every zoom.
-    private void StandAboveName(EntityPerformerCtrl performer)
+    // scales with the camera's zoom: so the box is lifted, in the layer's units, to stand clear of the name at every zoom. It
+    // rises on over the names of the others standing just above the head, which it would hide: a mate's phrase stood over an
+    // enemy's name there.
+    private void StandAboveName(Entity ent)
     {
+        EntityPerformerCtrl performer = ent.PerformerCtrl;
         float nameTop = performer.CurPos.Y + performer.HudHeight + UnitHudTemplates.NameReach + NameGap;
         float scale = Node.WorldScale.Y;
-        float lift = scale > 0 ? (nameTop - Node.Position.Y) / scale : BoxLift;
-        Box.AnchoredPosition = new Vector2(0, Math.Max(BoxLift, lift));
+        if (scale <= 0)
+        {
+            Box.AnchoredPosition = new Vector2(0, BoxLift);
+            return;
+        }
+
+        float lift = Math.Max(BoxLift, (nameTop - Node.Position.Y) / scale);
+        Vector3 foot = Node.Position + new Vector3(0, lift * scale, 0);
+        float rise = UnitHud.RiseClearOfNames(foot, Box.Size * scale, leftOut: ent);
+        Box.AnchoredPosition = new Vector2(0, lift + (rise / scale));
     }
 }

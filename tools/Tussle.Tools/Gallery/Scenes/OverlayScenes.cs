@@ -244,6 +244,34 @@ internal static class OverlayScenes
         stage.Shoot("SaidOverAHeal");
     }
 
+    /// <summary>A mate stands just above the own hero as it says a quick phrase: the bubble rises over the mate's name.</summary>
+    [GalleryScene]
+    private static void PhraseUnderAMatesName(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        Vector2d spot = host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One);
+        void Stand()
+        {
+            host.Transform2D.Pos = spot;
+            mate.Transform2D.Pos = spot + new Vector2d(FixedMath.One / 5, FixedMath.One * 3 / 4);
+        }
+
+        for (int second = 0; second < 5; second++)
+        {
+            Stand();
+            GalleryStage.Run(seconds: 0.2f);
+        }
+
+        UIHud.Instance.AddBubbleText(host, Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+        Stand();
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot();
+    }
+
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
     /// back, when Change role shows; then a page of one rune.</summary>
     [GalleryScene]
