@@ -4409,4 +4409,63 @@ public sealed class BattleScreenControlsTests : WorldTest
         GameStuff.HostPlayer!.RandomChangeValidRole();
         StepSeconds(2);
     }
+
+    // In the last seconds a hero near the top that carried the crown had its name, badge and bar sent under its feet by the
+    // count under the mode's bar, and its heals rose over its face from there: the name passes under the count, which fades
+    // over it, and the crown over the name does too, so the name keeps over the head wherever it does without the count.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheLastSecondsCountLeavesACrownCarriersNameOverItsHead(int width, int height)
+    {
+        const uint Crown = 4810;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        StepUntilTheBornPointsOpen();
+        var crown = Context.Spawn(Crown, Host.Transform2D.Pos)!.GetComponent<ComCarryItem>()!;
+        Host.GetComponent<ComCarryPackage>()!.Carry(crown);
+        var at = Host.Transform2D.Pos;
+        void Stand() => Host.Transform2D.Pos = at;
+        Context.FrameActionCallback += Stand;
+        List<string> sentDown = [];
+        for (var below = 1.0; below <= 6; below += 0.5)
+        {
+            at = V(Context.Map.Width / 2, Context.Map.Height - below);
+            UICountDown.Instance.CountDown = null;
+            Step(20);
+            Assert.Equal(CarryItemState.Carrying, crown.State);
+            bool overTheHead = Host.PerformerCtrl.HudNameLift >= 0;
+            UICountDown.Instance.CountDown = new FixedTime(5_000);
+            Step(20);
+            Assert.Equal("5", UICountDown.Instance.CountdownText.Value);
+            if (overTheHead && Host.PerformerCtrl.HudNameLift < 0)
+            {
+                sentDown.Add($"{below} cells under the map's top: lift {Host.PerformerCtrl.HudNameLift}");
+            }
+
+            // The crown over the name passes under the count as the name does, and the count gives way to it.
+            Text count = UICountDown.Instance.CountdownText;
+            Rect drawnCrown = CrownOnCanvas(crown);
+            if (drawnCrown.Overlaps(count.RectTransform.WorldRect) && DrawnAlpha(count.Node) >= 1)
+            {
+                sentDown.Add($"{below} cells under the map's top: the count {count.RectTransform.WorldRect} stands whole over the crown {drawnCrown}");
+            }
+        }
+
+        Context.FrameActionCallback -= Stand;
+        Assert.Empty(sentDown);
+    }
+
+    /// <summary>Where the carried crown's picture is drawn on the canvas, from the picture's point up, anywhere in its bob.</summary>
+    private static Rect CrownOnCanvas(ComCarryItem carried)
+    {
+        var picture = ((CarryItemPerformer)carried.Entity.PerformerCtrl.PerformerObj!).Picture!;
+        var drawn = picture.Sprite!.Bounds;
+        var scale = picture.Node.WorldScale;
+        var lift = picture.Node.GetComponent<Bobbing>()?.Lift ?? 0;
+        var lowest = picture.Node.Parent!.Position;
+        var foot = OnCanvas(new Vector2(lowest.X + (drawn.Min.X * scale.X), lowest.Y));
+        var top = OnCanvas(new Vector2(lowest.X + (drawn.Max.X * scale.X), lowest.Y + (2 * lift) + (drawn.Max.Y * scale.Y)));
+        return Rect.FromMinMax(Vector2.Min(foot, top), Vector2.Max(foot, top));
+    }
 }

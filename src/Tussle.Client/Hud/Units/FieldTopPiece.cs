@@ -15,6 +15,12 @@ public sealed class FieldTopPiece : Component
     public bool LetsNamesThrough;
 
     /// <summary>
+    /// A piece that lets a name through with the thing carried over it, as the crown, fading over both: without it the name
+    /// kept under the piece with the thing's room over it, and near the top it stepped under its hero's feet.
+    /// </summary>
+    public bool LetsCarriedThingsThrough;
+
+    /// <summary>
     /// A piece that fades where a name lies under it, such as the mode's bar: the names keep below it, but one that finds no
     /// place there nearer its own hero than another's may stand over its hero's head under it.
     /// </summary>
@@ -39,8 +45,9 @@ public sealed class FieldTopPiece : Component
     /// shown piece, in the battle's world; infinity where no piece stands over it.
     /// </summary>
     /// <remarks>A name that stands aside of the pieces in the corner has only the other pieces over it; asked for, a name passes
-    /// under the pieces that give way to names.</remarks>
-    public static float CeilingOver(float left, float right, bool isName, bool isBesideTheCorner = false, bool isThroughWhatGivesWay = false)
+    /// under the pieces that give way to names. A name with a carried thing over it passes the pieces that let both through.</remarks>
+    public static float CeilingOver(
+        float left, float right, bool isName, bool isBesideTheCorner = false, bool isThroughWhatGivesWay = false, bool isCarriedOverAName = false)
     {
         float ceiling = float.PositiveInfinity;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
@@ -56,8 +63,8 @@ public sealed class FieldTopPiece : Component
                 continue;
             }
 
-            bool isPassed = isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner)
-                || (isThroughWhatGivesWay && piece.GivesWayToNames));
+            bool isPassed = (isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner)
+                || (isThroughWhatGivesWay && piece.GivesWayToNames))) || (isCarriedOverAName && piece.LetsCarriedThingsThrough);
             if (isPassed || !IsSeen(piece.Node))
             {
                 continue;

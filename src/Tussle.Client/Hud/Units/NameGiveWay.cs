@@ -57,6 +57,10 @@ public sealed class NameGiveWay : Component
     /// the field where a newcomer looks for them, such as the move stick.</summary>
     public bool WithPickUps;
 
+    /// <summary>Whether the piece gives way to a thing carried over a name, as the crown, as to the name, as a piece does that
+    /// lets such a thing stand under it with its carrier's name.</summary>
+    public bool WithCarriedThings;
+
     /// <summary>
     /// How much of the piece shows while it gives way. A piece of words, with a plate of their own or none, as a feed's line,
     /// a goal line or a skill's name, goes whole (<see cref="GoneAlpha"/>): faded words still read with the name under them as
@@ -151,6 +155,11 @@ public sealed class NameGiveWay : Component
         if (WithPickUps)
         {
             PickUpsOnScreen.Fill(camera, Bodies);
+        }
+
+        if (WithCarriedThings)
+        {
+            UnitHud.FillCarriedOnScreen(camera, Bodies);
         }
 
         if (WithGraves)

@@ -364,7 +364,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         // A carried thing over the name keeps under every piece along the top, and the name under it.
         float half = Math.Max(_nameWidth, _carried.X) / 2;
         float ceiling = Math.Min(
-            FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner),
+            FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner, isCarriedOverAName: _carried.Y > 0),
             top - NameGap);
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
@@ -1799,6 +1799,23 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// Where the name stands as the camera draws it, as <see cref="NameOnScreen"/>, and up and aside over the mode's badge that
     /// stands over it, which tells the hero's count.
     /// </summary>
+    /// <summary>The room that each name shown keeps over it, and its badge, for a thing that its hero carries, on the screen.</summary>
+    public static void FillCarriedOnScreen(Camera camera, List<Rect> places)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud.DrawnName is not { } name || hud.KeptRoom.Y <= 0)
+            {
+                continue;
+            }
+
+            Vector3 middle = name.Position;
+            float foot = middle.Y + hud.ReachAboveTheName();
+            float half = hud.KeptRoom.X / 2;
+            places.Add(OnScreen(camera, new Vector3(middle.X - half, foot, middle.Z), new Vector3(middle.X + half, foot + hud.KeptRoom.Y, middle.Z)));
+        }
+    }
+
     private Rect NameWithBadgeOnScreen(Camera camera, Node name, TextMesh text)
     {
         Rect place = NameOnScreen(camera, name, text);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
@@ -270,6 +272,34 @@ internal static class OverlayScenes
         Stand();
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot();
+    }
+
+    /// <summary>
+    /// The own hero near the field's top in the last seconds, carrying the crown: its name, badge and bar stay over its head,
+    /// the crown over them, and the count fades over both, while a heal shows over the hero.
+    /// </summary>
+    [GalleryScene]
+    private static void CrownCarrierInTheLastSeconds(GalleryStage stage)
+    {
+        const uint Crown = 4810;
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        Entity host = GameStuff.HostEntity!;
+        Vector2d high = new(context.Map.Width * FixedMath.One / 2, (context.Map.Height - 3) * FixedMath.One);
+        host.Transform2D.SetPosition(high, TransformType.Warp);
+        var crown = context.Spawn(Crown, high)!.GetComponent<ComCarryItem>()!;
+        host.GetComponent<ComCarryPackage>()!.Carry(crown);
+        UICountDown.Instance.CountDown = new LastSeconds();
+        GalleryStage.Run(seconds: 1.5f);
+        GameStuff.ShowRecover(host.Unit!, 36 * FixedMath.One, host);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot();
+    }
+
+    /// <summary>A count-down that stands still at its last five seconds.</summary>
+    private sealed class LastSeconds : ICountDown
+    {
+        public int CountDownMs => 5_000;
     }
 
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come

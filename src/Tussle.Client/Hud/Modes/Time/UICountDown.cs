@@ -43,10 +43,18 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
         // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar. The
         // names, bars and badges stay with their heroes: where one lies under the figure, the figure fades, so that the two read
-        // apart ("5 x3" read as one) and a hero standing near the map's upper edge in the last seconds keeps its name over it.
+        // apart ("5 x3" read as one) and a hero standing near the map's upper edge in the last seconds keeps its name over it,
+        // with the crown it carries over the name.
         CanvasGroup group = CountdownText.Attach(new CanvasGroup());
-        _giveWay = CountdownText.Attach(new NameGiveWay { Group = group, Parts = [CountdownText.Node], WithBadges = true, ReachBelow = FadesOverUnder });
-        _fieldTop = CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
+        _giveWay = CountdownText.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [CountdownText.Node],
+            WithBadges = true,
+            WithCarriedThings = true,
+            ReachBelow = FadesOverUnder,
+        });
+        _fieldTop = CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true, LetsCarriedThingsThrough = true });
         return Layer(nameof(UICountDown), CountdownText);
     }
 
@@ -57,6 +65,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     public void ReadsWithTheLineBefore()
     {
         _fieldTop.LetsNamesThrough = false;
+        _fieldTop.LetsCarriedThingsThrough = false;
         _giveWay.Enabled = false;
         _giveWay.Group?.Alpha = 1;
     }
