@@ -15,8 +15,10 @@ public sealed partial class HallTeamInfo
     private MAPTYPE _mapType;
     private uint _lastTeamId;
 
-    /// <summary>The room that the custom battle came from, for a game that came back into the battle knowing no room.</summary>
+    /// <summary>The room that the battle came from, for a game that came back into the battle knowing no room.</summary>
     private uint _battleRoomId;
+
+    private PVPMODE _battleRoomMode;
 
     /// <summary>Raised after any change of members, seats, captain, ready states or exchange requests.</summary>
     public event Action? InfoChangeCallback;
@@ -227,35 +229,43 @@ public sealed partial class HallTeamInfo
     }
 
     /// <summary>
-    /// Notes the room that a custom battle was played from, when the game knows no room: it was started anew and came back into
-    /// the battle. The battle's record names each player's room.
+    /// Notes the room that a battle was played from, when the game knows no room: it was started anew and came back into the
+    /// battle. The battle's record names each player's room. A custom battle always has one; another battle only when the
+    /// player came with others, since one who searched alone has no one to go back to.
     /// </summary>
     public void RememberBattleRoom(CSRspPvpLogin battle)
     {
         _battleRoomId = 0;
-        if (!IsValid && battle.Mode == PVPMODE.Custom && battle.Players.FirstOrDefault(player => player.Id == Self.UserId) is { } own)
+        if (IsValid || battle.Players.FirstOrDefault(player => player.Id == Self.UserId) is not { TeamId: not 0 } own)
+        {
+            return;
+        }
+
+        if (battle.Mode == PVPMODE.Custom || own.TeamPlayerNum > 1)
         {
             _battleRoomId = own.TeamId;
+            _battleRoomMode = battle.Mode;
         }
     }
 
+    /// <summary>The mode of the room that the last battle came from, when the game came back into it knowing no room.</summary>
+    public PVPMODE? BattleRoomMode => _battleRoomId != 0 && !IsValid ? _battleRoomMode : null;
+
     /// <summary>
-    /// Shows the lobby screen of the room's mode. A custom room must first be opened on the server, or joined again where the
-    /// game came back into a battle of one; a room that is gone then says so.
+    /// Shows the lobby screen of the room's mode. Where the game came back into a battle knowing no room, the room that the
+    /// battle came from is joined again, and one that is gone says so; else a custom room must first be opened on the server.
     /// </summary>
     public void EnterHallModeState()
     {
-        if (Mode == PVPMODE.Custom && !IsValid)
+        // The join's answer shows the room, or says why it is gone; meanwhile the screen of the room's mode stands.
+        if (BattleRoomMode is not null)
         {
-            if (_battleRoomId != 0)
-            {
-                ReqJoinTeam(_battleRoomId);
-                _battleRoomId = 0;
-            }
-            else
-            {
-                ReqCreateRoom(PVPMODE.Custom);
-            }
+            ReqJoinTeam(_battleRoomId);
+            _battleRoomId = 0;
+        }
+        else if (Mode == PVPMODE.Custom && !IsValid)
+        {
+            ReqCreateRoom(PVPMODE.Custom);
         }
 
         Navigator.EnterHallScreen(Mode switch

@@ -75,9 +75,10 @@ public sealed class HallEvalState : HallState<HallEvalState>
             return;
         }
 
+        // A game started anew during the battle goes back to the room that the battle came from, whose mode it then shows.
         if (!Team.IsValid)
         {
-            Team.CreateLocalTeam(EvalData is { Mode: > PVPMODE.ModeRank } battle ? battle.Mode : PVPMODE.Normal);
+            Team.CreateLocalTeam(Team.BattleRoomMode ?? (EvalData is { Mode: > PVPMODE.ModeRank } battle ? battle.Mode : PVPMODE.Normal));
         }
 
         Team.EnterHallModeState();

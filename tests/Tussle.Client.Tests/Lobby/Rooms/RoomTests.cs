@@ -911,6 +911,57 @@ public sealed class RoomTests : LobbyTest
         Assert.True(UIHallCustomRoom.HasInstance && UIHallCustomRoom.Instance.Node.ActiveInHierarchy);
     }
 
+    // A member who quit during a quick-team battle and started the game again comes back into the battle knowing no room. Play
+    // again then goes back to the captain's room, as the battle's record names it, not to a Standard room of the member's own.
+    [Fact]
+    public void AfterAQuickTeamBattleAGameStartedAnewPlaysAgainInTheCaptainsRoom()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        Run(seconds: 1);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+
+        HallMainState.Enter();
+        Run();
+        Team.ClearTeam();
+        Team.RememberBattleRoom(new CSRspPvpLogin
+        {
+            Mode = PVPMODE.ModeMain,
+            Players =
+            {
+                new PvpPlayerData { Id = bob.Id, TeamId = room, TeamPlayerNum = 2 },
+                new PvpPlayerData { Id = UserId, TeamId = room, TeamPlayerNum = 2 },
+            },
+        });
+        HallEvalState.Instance.EvalData = new BattleEvalData { Mode = PVPMODE.ModeMain };
+        HallEvalState.Instance.Continue();
+        Run(seconds: 1);
+
+        Assert.Equal((room, bob.Id), (Team.TeamId, Team.CaptainId));
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+        Assert.Equal(HallTeamMatchState.Name, HallScreen);
+    }
+
+    // A player who played alone has no room to go back to: Play again opens a room of the player's own, as before.
+    [Fact]
+    public void AfterAQuickBattleAloneAGameStartedAnewPlaysAgainInARoomOfItsOwn()
+    {
+        EnterLobby();
+        Team.RememberBattleRoom(new CSRspPvpLogin
+        {
+            Mode = PVPMODE.ModeMain,
+            Players = { new PvpPlayerData { Id = UserId, TeamId = 0, TeamPlayerNum = 1 } },
+        });
+        HallEvalState.Instance.EvalData = new BattleEvalData { Mode = PVPMODE.ModeMain };
+        HallEvalState.Instance.Continue();
+        Run(seconds: 1);
+
+        Assert.Equal((0u, UserId), (Team.TeamId, Team.CaptainId));
+        Assert.Equal(HallNewPvpMatchState.Name, HallScreen);
+    }
+
     [Fact]
     public void TheInvitationPopupPostsTheRoomNumberToWorldChatAndTellsTheRoomWindows()
     {
