@@ -34,8 +34,26 @@ public sealed class UIFriendsFollowerItem : UIFriendsItem
         if (Info is not null)
         {
             MarkSeen();
-            Self.ReqFollow(Info.UserId);
+            Self.ReqFollow(Info.UserId, OnFollowAnswer);
         }
+    }
+
+    // Once followed, the talk button takes the follow button's place, so the note stands at the talk button; the answer's own
+    // toast stood mid-screen, far from the row.
+    private void OnFollowAnswer(CSTcpMsg? msg)
+    {
+        if (Info is not null)
+        {
+            // The talk button has just come out, and the note is placed by where it stands.
+            LayoutRebuilder.RebuildNow();
+            Following.TellFollowedBy(BtnTalk.Node, msg, Info.UserId, eTipsPos.Below);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Self.RemoveFollowCallback(OnFollowAnswer);
+        base.OnDestroy();
     }
 
     private void MarkSeen()

@@ -45,6 +45,13 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.True(carolRow.BtnTalk.Node.ActiveSelf);
         Assert.Equal(Words("Fri_T_Each", 1), Window.TxtEach.Value);
 
+        // The follow is told at the talk button that took the follow button's place: a toast stood mid-screen, far from the row.
+        Assert.True(UIPopupTips.IsItemOver(carolRow.BtnTalk.Node));
+        Assert.Contains(Words("Relation_Follow_Success"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Assert.False(UIPopupTips.Instance.ObjGen.ActiveSelf);
+        Rect button = carolRow.BtnTalk.Node.RectTransform.WorldRect;
+        Assert.True(NotesBubble().Overlaps(button.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the button {button}.");
+
         dave.Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = UserId } });
         StepUntil(() => Rows().Count == 2);
         UIFriendsFollowerItem daveRow = Rows().Single(row => row.Info?.UserId == dave.Id);
