@@ -25,13 +25,14 @@ public sealed partial class AchievementMgr
 
     /// <summary>
     /// Opens the popup of the next achievement reached, one at a time, and only in the lobby's own screens. It waits for the
-    /// window of awards just given, whose ribbon would stand over it; an achievement such an award earns follows it.
+    /// window of awards just given, whose ribbon would stand over it; an achievement such an award earns follows it. It waits
+    /// too while a question waits for the player's answer, which it would cover.
     /// </summary>
     public void CheckNewAchievement()
     {
         INavigator navigator = DataHost.Navigator;
         if (_newAchieves.Count == 0 || IsShowing || !navigator.IsInHall || navigator.HallScreen == HallScreens.Evaluation
-            || DataHost.Awards.IsAwardWindowOpen)
+            || DataHost.Awards.IsAwardWindowOpen || DataHost.Awards.IsQuestionOpen)
         {
             return;
         }

@@ -40,20 +40,35 @@ public sealed class AchievementTests : ProgressTest
         Assert.Equal((2u, eAchiState.IsGot, eAchiState.CanGet), (Achievements.CurStarCnt, first.State, Achievements.GetGroupData(4)!.State(true)));
     }
 
-    [Fact]
-    public void AnAchievementWaitsForTheWindowOfAwardsJustGiven()
+    // A question that waits for an answer, such as whether to wear a skin just gained, is not covered by the banner either.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAchievementWaitsForTheWindowOfAwardsJustGivenAndForAnOpenQuestion(bool question)
     {
         LogIn();
         Navigator.EnterHallScreen(HallScreens.Main);
-        Presenter.IsAwardWindowOpen = true;
+        SetOpen(true);
 
         Settle(win: true, mvp: true);
         Run();
         Assert.Empty(Presenter.AnnouncedAchievements);
 
-        Presenter.IsAwardWindowOpen = false;
+        SetOpen(false);
         Run();
         Assert.Equal([101u, 201u, 401u], Presenter.AnnouncedAchievements);
+
+        void SetOpen(bool open)
+        {
+            if (question)
+            {
+                Presenter.IsQuestionOpen = open;
+            }
+            else
+            {
+                Presenter.IsAwardWindowOpen = open;
+            }
+        }
     }
 
     [Fact]

@@ -566,6 +566,23 @@ public sealed class HubTests : LobbyTest
         Assert.Equal(Self.GetCurGMGoldCnt().ToString(), Main.TxtGMGoldCnt.Value);
     }
 
+    // The banner came in over the question whether to wear a skin just gained, and hid half of it: it waits for the answer.
+    [Fact]
+    public void AnAchievementReachedWhileAQuestionWaitsComesOnceItIsAnswered()
+    {
+        EnterLobby((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 102)]));
+        UIShowQuickUse.Show([new Award { Type = ITEMTYPE.Skin, Para = { 10201 } }]);
+        StepUntil(() => UIPopupDialog.IsVisable);
+
+        Deliver(CSMsgID.NtfAchievementProgress, new CSNtfBody { AchievementProgress = new() { Id = 101, CurrAchievementProgress = 1 } });
+        Run(seconds: 1);
+        Assert.False(UIPopupAchievement.HasInstance);
+
+        Click("Btn2");
+        StepUntil(() => UIPopupAchievement.HasInstance);
+        Assert.False(UIPopupDialog.IsVisable);
+    }
+
     // The lobby looks for gifts by itself, and the server names the giver by id: the tip names the friend.
     [Fact]
     public void PiecesThatFriendsSentAreToldOnceNothingElseIsOpen()
