@@ -296,6 +296,12 @@ internal static class ChatScenes
         new UIDriver().Click("Fans");
         lobby.Run(1);
         stage.Shoot("Fans");
+
+        // The follower whom the player did not follow, followed back from the row.
+        UIFriendsFollowerItem follower = Client.Lobby.Friends.UIFriends.Instance.Pages[2].SVF.ActiveItems.OfType<UIFriendsFollowerItem>().First(row => row.Info?.UserId == friends[^1].Id);
+        new UIDriver().Click(follower.Btn.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("FollowedBack");
     }
 
     [GalleryScene]
