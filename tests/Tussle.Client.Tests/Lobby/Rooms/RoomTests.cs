@@ -13,6 +13,7 @@ using Tussle.Data.Settings;
 using Tussle.Data.Teams;
 using Tussle.Data.Utilities;
 using Tussle.Server.Hall;
+using Tussle.Server.Hall.Rooms;
 
 namespace Tussle.Client.Tests.Lobby.Rooms;
 
@@ -912,9 +913,12 @@ public sealed class RoomTests : LobbyTest
     }
 
     // A member who quit during a quick-team battle and started the game again comes back into the battle knowing no room. Play
-    // again then goes back to the captain's room, as the battle's record names it, not to a Standard room of the member's own.
-    [Fact]
-    public void AfterAQuickTeamBattleAGameStartedAnewPlaysAgainInTheCaptainsRoom()
+    // again then goes back to the captain's room, as the battle's record names it, not to a Standard room of the member's own;
+    // also where the server has given the seat up meanwhile, as it does half a minute after the battle for a game started anew.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAQuickTeamBattleAGameStartedAnewPlaysAgainInTheCaptainsRoom(bool seatGivenUp)
     {
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
@@ -926,6 +930,12 @@ public sealed class RoomTests : LobbyTest
         HallMainState.Enter();
         Run();
         Team.ClearTeam();
+        if (seatGivenUp)
+        {
+            Server.Edit(UserId, (work, _) => RoomFeature.LeaveRoom(work, UserId));
+            Assert.Equal(UserId, bob.Take(CSMsgID.NtfPlayerLeaveTeam).PlayerLeaveTeam.Id);
+        }
+
         Team.RememberBattleRoom(new CSRspPvpLogin
         {
             Mode = PVPMODE.ModeMain,
