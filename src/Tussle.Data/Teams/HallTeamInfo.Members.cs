@@ -13,15 +13,16 @@ public sealed partial class HallTeamInfo
     public event Action<string>? MemberLeaveDlg;
 
     /// <summary>
-    /// Tells of a seat left in the room window that shows the team's seats, on that seat: another member's leaving, or the own
-    /// player's move to another seat. Given the place left (0 where the room keeps no places) and the words, it says whether it
-    /// told them. The words are a toast where nothing tells them.
+    /// Tells of a seat left in the room window that shows the team's seats, on that seat: another member's leaving. Given the
+    /// place left (0 where the room keeps no places) and the words, it says whether it told them. The words are a toast where
+    /// nothing tells them.
     /// </summary>
     public Func<uint, string, bool>? TellOnTheSeatLeft;
 
     /// <summary>
-    /// Tells of an exchange of seats in the room window, on the seat that the own player holds now, which is one of the two
-    /// that changed. Given that place and the words, it says whether it told them; the words are a toast where nothing does.
+    /// Tells of the own seat in the room window, on the seat that the own player holds now: a move or an exchange of seats, or a
+    /// refused request for another's seat. Given that place and the words, it says whether it told them; the words are a toast
+    /// where nothing does.
     /// </summary>
     public Func<uint, string, bool>? TellOnTheOwnSeat;
 

@@ -54,13 +54,14 @@ public sealed partial class HallTeamInfo
     /// <summary>Ends an exchange request. When it was accepted, the seats change through <see cref="SwitchSlot"/>.</summary>
     public void SetAcceptExcSlot(string usrid, bool accetp)
     {
-        if (!accetp && GetReqExcData(usrid)?.requester == Self.UserId)
-        {
-            Feedback.ShowLocalizedTip("PvpExcRefuse");
-        }
-
+        bool ownRequestRefused = !accetp && GetReqExcData(usrid)?.requester == Self.UserId;
         ClearReqExcData(usrid);
         NotifyChange();
+        if (ownRequestRefused)
+        {
+            uint ownPlace = PlaceDic.FirstOrDefault(seat => seat.Value == Self.UserId).Key;
+            TellOnTheOwnSeatOrInATip(ownPlace, Localization.GetText("PvpExcRefuse"));
+        }
     }
 
     public void SwitchSlot(uint from, uint to)
@@ -74,28 +75,26 @@ public sealed partial class HallTeamInfo
         PlaceDic[to] = mover;
         ClearReqExcData(mover, displaced);
 
-        // The seats are shown anew first, so that the note can stand on the seat left, empty now.
+        // The seats are shown anew first, so that the note stands on the own seat as it is now.
         NotifyChange();
         if (mover == Self.UserId)
         {
-            TellOfTheSeatChanged(from, to, leftEmpty: displaced is null);
+            TellOnTheOwnSeatOrInATip(to, Localization.GetText("PvpExcSuccess"));
         }
         else if (displaced == Self.UserId)
         {
-            TellOfTheSeatChanged(to, from, leftEmpty: false);
+            TellOnTheOwnSeatOrInATip(from, Localization.GetText("PvpExcSuccess"));
         }
     }
 
     /// <summary>
-    /// A move to an empty seat is told on the seat left, over its empty words, where the room tells of it: as a toast it lay
-    /// on the mode's picture or the figure of an empty friends' list. An exchange leaves no seat empty, so it is told on the
-    /// own new seat: as a toast it stood by Start, far from both seats.
+    /// A change of the own seat, a move or an exchange, and a refused request for another's seat are told on the seat that the
+    /// own player holds then: as a toast the one stood by Start or on the mode's picture, far from the seats, and the other over
+    /// the room's title; on the seat left the note read as if that empty seat were the player's new place.
     /// </summary>
-    private void TellOfTheSeatChanged(uint placeLeft, uint ownPlace, bool leftEmpty)
+    private void TellOnTheOwnSeatOrInATip(uint ownPlace, string words)
     {
-        string words = Localization.GetText("PvpExcSuccess");
-        bool told = leftEmpty ? TellOnTheSeatLeft?.Invoke(placeLeft, words) == true : TellOnTheOwnSeat?.Invoke(ownPlace, words) == true;
-        if (!told)
+        if (TellOnTheOwnSeat?.Invoke(ownPlace, words) != true)
         {
             Feedback.ShowTip(words);
         }

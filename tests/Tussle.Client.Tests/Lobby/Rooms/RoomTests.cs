@@ -694,14 +694,15 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(!owner, UIPopupTips.IsItemOver(window.DDModes.Node));
     }
 
-    // The note of a seat changed stood as a toast over the mode's picture beside the mode box, and then over the figure of the
-    // empty list of friends: it stands on the seat left, over its empty words, at both sizes and in each language.
+    // The note of a seat changed stood as a toast over the mode's picture beside the mode box, then over the figure of the
+    // empty list of friends, and then on the seat left, over its empty words, which read as if that empty seat were the
+    // player's new place: it stands on the own new seat, at both sizes and in each language.
     [Theory]
     [InlineData(1280, 720, Localization.English)]
     [InlineData(2340, 1080, Localization.English)]
     [InlineData(1280, 720, Localization.Japanese)]
     [InlineData(2340, 1080, Localization.Chinese)]
-    public void TheNoteOfASeatChangedStandsOnTheSeatLeft(int width, int height, string language)
+    public void TheNoteOfASeatChangedStandsOnTheOwnNewSeat(int width, int height, string language)
     {
         Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
@@ -717,7 +718,6 @@ public sealed class RoomTests : LobbyTest
         Run(seconds: 1);
         UIHallCustomRoom window = UIHallCustomRoom.Instance;
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
-        UICustomRoomGridItem seatLeft = window.Items.Single(item => item.Info?.UserId == UserId);
 
         UICustomRoomGridItem seat = window.Items.First(item => item.Place > 3 && item.ObjEmpty.Node.ActiveSelf);
         Click(seat.ObjEmpty);
@@ -727,8 +727,9 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
         Assert.Equal([Words("PvpExcSuccess")], TextsOf(UIPopupTips.Instance.ObjItem));
         Rect bubble = NotesBubble();
-        Rect left = seatLeft.Node.RectTransform.WorldRect;
-        Assert.True(left.Contains(bubble.Min) && left.Contains(bubble.Max), $"The note {bubble} reaches out of the seat left {left}.");
+        Rect ownSeat = seat.Node.RectTransform.WorldRect;
+        Assert.True(ownSeat.Contains(bubble.Min) && ownSeat.Contains(bubble.Max), $"The note {bubble} reaches out of the own new seat {ownSeat}.");
+        Assert.False(bubble.Overlaps(seat.UserName.RectTransform.WorldRect), $"The note {bubble} lies on the own name.");
         Assert.False(bubble.Overlaps(window.ImgMode.RectTransform.WorldRect), $"The note {bubble} lies on the mode's picture.");
         Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }
@@ -769,6 +770,36 @@ public sealed class RoomTests : LobbyTest
         Rect bubble = NotesBubble();
         Rect seat = ownSeat.Node.RectTransform.WorldRect;
         Assert.True(seat.Contains(bubble.Min) && seat.Contains(bubble.Max), $"The note {bubble} reaches out of the own seat {seat}.");
+        Assert.False(bubble.Overlaps(ownSeat.UserName.RectTransform.WorldRect), $"The note {bubble} lies on the own name.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+    }
+
+    // A refused request for a friend's seat was told in a toast at the window's top left, over the room's title: it stands on
+    // the own seat, which the player still holds.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    public void TheNoteOfARefusedSeatRequestStandsOnTheOwnSeat(int width, int height, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+        UICustomRoomGridItem ownSeat = window.Items.Single(item => item.Info?.UserId == UserId);
+        Click(window.Items.Single(item => item.Info?.UserId == bob.Id).BtnSwitch);
+        Run();
+        bob.Do(CSMsgID.ReqAgreeChangeSlot, new CSReqBody { AgreeChangeSlot = new() { IsAgree = false } });
+        Run(0.3f);
+
+        Assert.Equal(UserId, ownSeat.Info?.UserId);
+        Assert.Null(Toast);
+        Assert.Equal([Words("PvpExcRefuse")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = NotesBubble();
+        Rect seat = ownSeat.Node.RectTransform.WorldRect;
+        Assert.True(seat.XMin <= bubble.XMin && bubble.XMax <= seat.XMax && seat.Contains(bubble.Center), $"The note {bubble} stands off the own seat {seat}.");
+        Assert.False(bubble.Overlaps(window.Frame.Header.RectTransform.WorldRect), $"The note {bubble} lies on the room's title.");
         Assert.False(bubble.Overlaps(ownSeat.UserName.RectTransform.WorldRect), $"The note {bubble} lies on the own name.");
         Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }

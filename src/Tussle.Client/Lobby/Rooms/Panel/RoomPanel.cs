@@ -120,9 +120,8 @@ public sealed partial class RoomPanel : Component
 
     /// <summary>
     /// Tells of a seat left on that seat, over its empty words, while the room stands in front: another member's leaving, which
-    /// as a toast lay on the card of a member still there, or the own move to another seat, which lay on the mode's picture or
-    /// the empty friends' list. A custom room's seat is the place left; the other rooms seat their members in the order in
-    /// which they came, so theirs is the first empty seat.
+    /// as a toast lay on the card of a member still there. A custom room's seat is the place left; the other rooms seat their
+    /// members in the order in which they came, so theirs is the first empty seat.
     /// </summary>
     private bool TellOnTheSeatLeft(uint place, string words)
     {
@@ -142,7 +141,7 @@ public sealed partial class RoomPanel : Component
         return true;
     }
 
-    /// <summary>Tells of an exchange of seats over the own new seat's portrait, within the seat, while the room stands in front.</summary>
+    /// <summary>Tells of the own seat over its portrait, within the seat, while the room stands in front.</summary>
     private bool TellOnTheOwnSeat(uint place, string words)
     {
         bool inFront = Node.ActiveInHierarchy && UIPopupManager.Instance.PopupList.Count == 0;
