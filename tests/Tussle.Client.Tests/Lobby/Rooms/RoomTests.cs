@@ -799,7 +799,7 @@ public sealed class RoomTests : LobbyTest
         Rect bubble = NotesBubble();
         Rect seat = ownSeat.Node.RectTransform.WorldRect;
         Assert.True(seat.XMin <= bubble.XMin && bubble.XMax <= seat.XMax && seat.Contains(bubble.Center), $"The note {bubble} stands off the own seat {seat}.");
-        Assert.False(bubble.Overlaps(window.Frame.Header.RectTransform.WorldRect), $"The note {bubble} lies on the room's title.");
+        Assert.False(bubble.Overlaps(window.Frame.Title.RectTransform.WorldRect), $"The note {bubble} lies on the room's title {window.Frame.Title.RectTransform.WorldRect}.");
         Assert.False(bubble.Overlaps(ownSeat.UserName.RectTransform.WorldRect), $"The note {bubble} lies on the own name.");
         Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
     }
