@@ -166,8 +166,16 @@ internal static class RoomScenes
         lobby.Run();
         stage.Shoot("Exchange");
 
-        // Refused, and then the own player sits down on an empty seat: the note says that the seat changed, not that a swap did.
+        // Refused; then the own player asks for the guest's seat and is refused: the note stands on the own seat.
         self.TeamInfo.SetAcceptExcSlot(guest, accetp: false);
+        self.TeamInfo.ReqExchangeSlot(self.UserId, guest, self.GetSvrTime());
+        lobby.Run();
+        self.TeamInfo.SetAcceptExcSlot(self.UserId, accetp: false);
+        lobby.Run(0.5f);
+        stage.Shoot("Refused");
+        lobby.Run(3);
+
+        // The own player sits down on an empty seat: the note, on the new seat, says that the seat changed, not that a swap did.
         new UIDriver().Click(Client.Lobby.Rooms.UIHallCustomRoom.Instance.Items[2].ObjEmpty.Node);
         lobby.Run(0.5f);
         stage.Shoot("SeatChanged");
@@ -195,7 +203,7 @@ internal static class RoomScenes
         GalleryLobby lobby = JoinMaplesRoom(stage, PVPMODE.Custom, () => Rooms.UIHallCustomRoom.HasInstance);
         ClickAndShoot(stage, lobby, "Modes");
 
-        // The guest sits down on the other side: the note stands on the seat left.
+        // The guest sits down on the other side: the note stands on the guest's new seat.
         Rooms.UIHallCustomRoom window = Rooms.UIHallCustomRoom.Instance;
         new UIDriver().Click(window.Items.First(seat => seat.Place > 3 && seat.ObjEmpty.Node.ActiveSelf).ObjEmpty.Node);
         lobby.Run(0.5f);
