@@ -64,6 +64,35 @@ public sealed class RoomTests : LobbyTest
         Assert.True(HallMainState.IsInstanceActive);
     }
 
+    // A second mode taken out was refused in a toast at the top, over the panel's heading and far from the tile pressed: the
+    // note stands on that tile.
+    [Theory]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(1280, 720, Localization.Chinese)]
+    public void ASecondModeTakenOutIsRefusedOnItsTile(int width, int height, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        List<UIModePreferenceItem> modes = window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
+
+        Click(modes[0]);
+        Click(modes[1]);
+        Run(0.3f);
+
+        Assert.Null(Toast);
+        Assert.Equal([Words("MP_MaxOne")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect bubble = NotesBubble();
+        Rect tile = modes[1].Node.RectTransform.WorldRect;
+        Assert.True(tile.XMin <= bubble.XMin && bubble.XMax <= tile.XMax && tile.Contains(bubble.Center), $"The note {bubble} stands off the tile {tile}.");
+        Text heading = window.Preferences.PrePage.GetComponentsInChildren<Text>().First(text => text.Value == Words("MP_Title"));
+        Assert.False(bubble.Overlaps(heading.RectTransform.WorldRect), $"The note {bubble} lies on the heading.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+    }
+
     [Fact]
     public void OnlyOneModeCanBeSwitchedOffAndItIsSavedWhenThePanelCloses()
     {
@@ -74,7 +103,7 @@ public sealed class RoomTests : LobbyTest
 
         Click(modes[0]);
         Click(modes[1]);
-        Assert.Equal(Words("MP_MaxOne"), Toast);
+        Assert.Equal([Words("MP_MaxOne")], TextsOf(UIPopupTips.Instance.ObjItem));
         Click("Handle");
         Run(seconds: 1);
 

@@ -78,6 +78,12 @@ internal static class RoomScenes
 
         // One mode switched off, which the line of modes names once the panel has closed.
         new UIDriver().Click(Rooms.UIHallTeamMatch.Instance.Preferences.Items[0].Node);
+
+        // A second one taken out is refused on its tile.
+        new UIDriver().Click(Rooms.UIHallTeamMatch.Instance.Preferences.Items[1].Node);
+        lobby.Run(0.3f);
+        stage.Shoot("SecondModeRefused");
+        Client.Widgets.UIPopupTips.Hide();
         new UIDriver().Click("Preference");
         lobby.Run(seconds: 1);
         stage.Shoot("OneModeOff");

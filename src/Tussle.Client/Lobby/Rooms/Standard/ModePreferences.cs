@@ -140,7 +140,9 @@ public sealed class ModePreferences : Component
         }
         else if (!item.Tog.IsOn && LikeModeCnt < _itemList.Count - 1)
         {
-            UIPopupTips.ShowLocalized("MP_MaxOne");
+            // On the tile pressed: as a toast it lay on the panel's heading, far from the tile.
+            float width = item.Node.RectTransform.WorldRect.Width - (2 * Space.Tiny);
+            UIPopupTips.ShowItem(item.TxtModeName.Node, Localization.GetText("MP_MaxOne"), eTipsPos.Above, width, within: item.Node);
             item.Tog.SetIsOnWithoutNotify(true);
         }
     }
