@@ -41,9 +41,12 @@ internal static class RoleShop
     /// <summary>The information popup of a currency, which says where to get more.</summary>
     public static void ShowTokenInfo(ITEMTYPE currency) => UIPopupToken.Show(currency, 0);
 
-    /// <summary>Opens the purchase confirmation of a role or skin; the callback gets the answer.</summary>
-    public static void ConfirmPurchase(uint roleOrSkinId, ITEMTYPE currency, CSTcpMsg.Callback? callback) =>
-        UIHallShopConfirm.ShowBuyRoleSkin(roleOrSkinId, currency, callback);
+    /// <summary>
+    /// Opens the purchase confirmation of a role or skin; the callback gets the answer. A balance too short is told beside the
+    /// prices pressed, if any, once the confirmation has closed.
+    /// </summary>
+    public static void ConfirmPurchase(uint roleOrSkinId, ITEMTYPE currency, CSTcpMsg.Callback? callback, Node? pricesPressed = null) =>
+        UIHallShopConfirm.ShowBuyRoleSkin(roleOrSkinId, currency, callback, pricesPressed);
 
     /// <summary>The level-up popup, and after it the rise of the rune level if the level-up brought one.</summary>
     public static IEnumerator CelebrateLevel(CSRspUpgradeRole data)

@@ -132,7 +132,8 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
     {
         if (_id != 0)
         {
-            RoleShop.ConfirmPurchase(_id, ITEMTYPE.Null, callback: null);
+            // Too little gold is told over the card's prices: as a toast it stood at the page's top, far from the card.
+            RoleShop.ConfirmPurchase(_id, ITEMTYPE.Null, callback: null, ObjBuyBtn);
         }
     }
 

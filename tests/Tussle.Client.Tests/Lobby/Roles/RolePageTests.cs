@@ -226,6 +226,34 @@ public sealed class RolePageTests : LobbyTest
         Assert.All(roster.GetComponentsInChildren<UIHallRoleInfoBaseItem>().Where(card => card.Node.ActiveInHierarchy), card =>
             Assert.True(card.Figure.IsAlive(), $"card {card.RoleId}"));
 
+    // A card's gold price pressed and then the confirmation's, with too little gold, was told in a toast at the page's top,
+    // far from the card, once the confirmation had closed: the note stands over the card's prices.
+    [Theory]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.English, 1280, 720)]
+    public void TooLittleGoldForACardsRoleIsToldOverItsPrices(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby((_, account) => account.Balances[ITEMTYPE.Money] = 100);
+        Click("Roles");
+        UIHallRoleInfoBaseItem card = Page.Roster!.GetComponentsInChildren<UIHallRoleInfoBaseItem>()
+            .First(card => card.Node.ActiveInHierarchy && card.FeeGold.Node.ActiveInHierarchy);
+
+        Click(card.FeeGold);
+        Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSGold);
+        Run(seconds: 0.5f);
+
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.Null(Toast);
+        Assert.Equal(Words("MoneyNotEnough"), NoteBy(card.ObjBuyBtn));
+        Rect note = NotesBubble();
+        Rect prices = card.ObjBuyBtn.RectTransform.WorldRect;
+        Assert.True(
+            note.YMin >= prices.YMax - 1 && note.YMin - prices.YMax < prices.Height && note.XMin < prices.XMax && note.XMax > prices.XMin,
+            $"the note {note} is not just over the prices {prices}");
+    }
+
     [Fact]
     public void ARoleAndASkinBoughtByClicksAreStillOwnedAndWornAfterALogin()
     {

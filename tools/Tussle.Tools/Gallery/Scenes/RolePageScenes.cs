@@ -23,6 +23,17 @@ internal static class RolePageScenes
         Client.Widgets.UIPopupTips.ShowLocalized("ErrorCode_19");
         lobby.Run(0.5f);
         stage.Shoot("Toast");
+        Client.Widgets.UIPopupTips.Hide();
+
+        // A card's role bought with too little gold: the note stands over the card's prices.
+        Data.Player.SelfPlayerInfo.Instance.SetAttrValue(Data.Player.PlayerAttrType.Money, 100);
+        Client.Lobby.Roles.UIHallRoleInfoBaseItem card = Client.Lobby.Roles.UIHallRoleInfo.Instance.Node.GetComponentsInChildren<Client.Lobby.Roles.UIHallRoleInfoBaseItem>()
+            .First(card => card.Node.ActiveInHierarchy && card.FeeGold.Node.ActiveInHierarchy);
+        new Engine.UI.UIDriver().Click(card.FeeGold.Node);
+        lobby.Run(0.5f);
+        Client.Lobby.Mall.UIHallShopConfirm.Instance.Node.GetComponentInChildren<Client.Lobby.Mall.UIHallShopConfirmRoleSkin>()!.OnClickBuyRoleSkinGold();
+        lobby.Run(0.5f);
+        stage.Shoot("ShortOfGold");
     }
 
     [GalleryScene]
