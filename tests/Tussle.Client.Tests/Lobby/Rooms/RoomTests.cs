@@ -1657,7 +1657,8 @@ public sealed class RoomTests : LobbyTest
             .Select(cell => cell.UserName.Value)];
 
     // In Chinese the banner lay on the Standard room's mode preference, and in English on the quick team's Modes: a banner
-    // that comes up over the lobby as the room opens stands where the room's buttons come.
+    // that comes up over the lobby as the room opens stands where the room's buttons come. Off the buttons, it then lay on the
+    // quick team's line of modes for its whole time: it hides none of the room's words either.
     [Theory]
     [InlineData(false, false, Localization.English, 1280, 720)]
     [InlineData(false, false, Localization.English, 2340, 1080)]
@@ -1694,6 +1695,9 @@ public sealed class RoomTests : LobbyTest
             .. from button in window.ToNode().GetComponentsInChildren<Selectable>()
                where button.Interactable && button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(banner)
                select button.Node.Path,
+            .. from text in window.ToNode().GetComponentsInChildren<Text>()
+               where text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && text.RectTransform.WorldRect.Overlaps(banner)
+               select $"{text.Node.Path} \"{text.Value}\"",
         ];
         Assert.Empty(hidden);
     }

@@ -183,6 +183,16 @@ internal static class AwardPopupScenes
         HallNewPvpMatchState.Enter();
         lobby.Run(0.6f);
         stage.Shoot();
+
+        // Over the quick team, the banner keeps off the room's line of modes.
+        lobby.Run(3);
+        HallEmptyState.Enter();
+        lobby.Run();
+        HallTeamMatchState.Enter();
+        lobby.Run();
+        Awards.UIPopupAchievement.Show(group.Items[0]);
+        lobby.Run(0.6f);
+        stage.Shoot("QuickTeam");
     }
 
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;

@@ -111,12 +111,16 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
             }
         }
 
-        if (fewestCovered > 0)
+        // Clear of the buttons, the banner may still lie on a window's words, such as a room's line of modes, for its whole time.
+        List<Rect> labels = [.. _reachable.FindLabelsOutside(Node)];
+        bool onWords = ReachableControls.CountOverlapping(labels, PlaceAt(best)) > 0;
+        if (fewestCovered > 0 || onWords)
         {
             // A place that leaves the page's title in view too comes first.
             List<Rect> panels = [.. _reachable.FindPanelsOutside(Node)];
-            List<Rect> words = [.. panels, .. _reachable.FindLabelsOutside(Node)];
-            best = NearestPlaceOff(words, controls, mentor) ?? NearestPlaceOff(panels, controls, mentor) ?? best;
+            List<Rect> words = [.. panels, .. labels];
+            List<Rect> fallback = fewestCovered > 0 ? panels : labels;
+            best = NearestPlaceOff(words, controls, mentor) ?? NearestPlaceOff(fallback, controls, mentor) ?? best;
         }
 
         BannerPlace.RectTransform.AnchoredPosition = new Vector2(best.X, -best.Y);
