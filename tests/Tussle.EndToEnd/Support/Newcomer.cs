@@ -6,7 +6,7 @@ namespace Tussle.EndToEnd.Support;
 /// </summary>
 internal sealed class Newcomer(VirtualDisplay display)
 {
-    /// <summary>The own unit stands here, as the battle's camera follows it.</summary>
+    /// <summary>The own unit stands about here, as the battle's camera mostly follows it.</summary>
     public const int UnitX = VirtualDisplay.Width / 2;
     public const int UnitY = 330;
 
@@ -36,13 +36,22 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int ArrowColor = 0xFFC93C;
     private const int MinArrowPixels = 150;
 
-    // The own health bar is the topmost solid row of its green on the field. The own name above it is written in that green
-    // too, but its letters leave gaps along each row, and the ring under the unit's feet has it lower down. The spot the unit
-    // stands on, the middle of that ring, lies this far below the bar's top, and within this many pixels of a spot the unit
-    // stands on it.
+    // The own health bar is the topmost run of its green, between the score board and the sticks, that is as wide as the
+    // bar at most and starts a block of rows as high as the bar, all with their ends where it has them (its rounded ends
+    // move by a pixel or two from row to row). It is looked for across the whole width: a camera that shows the hero
+    // together with what the guide points at holds the hero off the middle, by the screen's side. The own name above it is
+    // written in that green too, but its letters leave gaps along each row. The fruit trees' leaves have it in runs far
+    // wider than the bar, and in a crown's sides in runs as wide as the bar whose ends keep their place for more rows than
+    // the bar has. The ring under the unit's feet has it lower down, in rows whose ends move from one row to the next. The
+    // spot the unit stands on, the middle of that ring, lies this far below the bar's top, and within this many pixels of a
+    // spot the unit stands on it.
     private const int OwnBarColor = 0x5BD96B;
     private const int MinOwnBarPixels = 40;
-    private const float MinOwnBarFill = 0.9f;
+    private const int MaxOwnBarPixels = 76;
+    private const int MinOwnBarRows = 4;
+    private const int MaxOwnBarRows = 7;
+    private const int OwnBarEndsWithin = 2;
+    private const int MaxGapInARun = 2;
     private const int FeetBelowBar = 119;
     private const int CloseEnough = 14;
 
@@ -207,27 +216,65 @@ internal sealed class Newcomer(VirtualDisplay display)
     {
         for (int y = FieldTop; y < FieldBottom; y++)
         {
-            long sumX = 0;
-            int count = 0;
-            int left = int.MaxValue;
-            int right = int.MinValue;
-            for (int x = FieldLeft; x < FieldRight; x++)
+            foreach ((int left, int length) in OwnGreenRuns(frame, y))
             {
-                if (frame.Shows(x, y, OwnBarColor))
+                if (length is >= MinOwnBarPixels and <= MaxOwnBarPixels && IsABarsHeight(frame, y, left, length))
                 {
-                    (sumX, count) = (sumX + x, count + 1);
-                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                    return (left + (length - 1) / 2, y + FeetBelowBar);
                 }
-            }
-
-            if (count >= MinOwnBarPixels && count >= MinOwnBarFill * (right - left + 1))
-            {
-                return ((int)(sumX / count), y + FeetBelowBar);
             }
         }
 
         return null;
     }
+
+    // The runs of the own green along a row, as their left ends and lengths; a run goes on over a gap of a few pixels of
+    // another colour, as the line between two of the bar's segments, one or two pixels wide as the bar stands.
+    private static IEnumerable<(int Left, int Length)> OwnGreenRuns(ScreenFrame frame, int y)
+    {
+        int x = 0;
+        while (x < ScreenFrame.Width)
+        {
+            if (!frame.Shows(x, y, OwnBarColor))
+            {
+                x++;
+                continue;
+            }
+
+            int left = x;
+            int right = x;
+            while (x < ScreenFrame.Width && x - right <= MaxGapInARun + 1)
+            {
+                right = frame.Shows(x, y, OwnBarColor) ? x : right;
+                x++;
+            }
+
+            yield return (left, right - left + 1);
+            x = right + 1;
+        }
+    }
+
+    // Whether a run starts a block of rows as high as the bar, the rows in it having their ends where the first has them,
+    // and the rows above and below it not.
+    private static bool IsABarsHeight(ScreenFrame frame, int top, int left, int length)
+    {
+        if (HasTheRun(frame, top - 1, left, length))
+        {
+            return false;
+        }
+
+        int rows = 1;
+        while (rows <= MaxOwnBarRows && HasTheRun(frame, top + rows, left, length))
+        {
+            rows++;
+        }
+
+        return rows is >= MinOwnBarRows and <= MaxOwnBarRows;
+    }
+
+    private static bool HasTheRun(ScreenFrame frame, int y, int left, int length) =>
+        OwnGreenRuns(frame, y).Any(run =>
+            Math.Abs(run.Left - left) <= OwnBarEndsWithin && Math.Abs(run.Left + run.Length - left - length) <= OwnBarEndsWithin);
 
     /// <summary>
     /// Whether the unit's way to the arrows has stayed the same for some frames while the keys to walk it were held, and were
