@@ -683,6 +683,86 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    // Once the gate is down, the camera shows the zone and comes back, and Pip asks for a walk into the glowing zone: with the
+    // camera back on the hero beside the crate, the zone's middle and half its ring lay under Tailwind and Long Shot and off
+    // the screen's edge. From about where the newcomer took the boots, and on the road below, the zone's middle and its ring
+    // show clear of the controls and the tip box, and the hero whole on the screen, clear of them too; a newcomer who walks
+    // off west or north stays in sight.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void TheZoneThatPipAsksForShowsClearOfTheControls(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        PickUpTheCratesDrop();
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
+        Run(2);
+
+        var hidden = new List<string>();
+        var zone = new Vector2(ZoneX, ZoneY);
+        foreach (Vector2 spot in new[] { new Vector2(CrateX, CrateY), new Vector2(11.8f, 8.2f), new Vector2(13.2f, 6.8f), new Vector2(CrateX, RoadY) })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(1.5f);
+            NoteWhetherTheHeroIsHidden($"from {spot}", hidden);
+            NoteWhetherTheZoneIsHidden(zone, $"the zone's middle, from {spot}", hidden);
+            foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
+            {
+                NoteWhetherTheZoneIsHidden(zone + (towards * 2.5f), $"the zone's ring at {degrees} degrees, from {spot}", hidden);
+            }
+        }
+
+        Assert.Equal(Words("Guide_1_Zone"), UIGuideTips.Instance.Msg.Value);
+
+        // Off north, and off west, the way the newcomer came.
+        foreach (Vector2 spot in new[] { new Vector2(13.5f, 9.6f), new Vector2(CrateX, CrateY), new Vector2(10, 7.5f), new Vector2(8, 6.5f), new Vector2(5, 5.5f) })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(1.5f);
+            NoteWhetherTheHeroIsHidden($"at {spot}", hidden);
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    // The own hero, its name and bar, off the screen or under a control or the tip box at one of its corners.
+    private static void NoteWhetherTheHeroIsHidden(string where, List<string> hidden)
+    {
+        if (!UnitHud.TryGetOwnHeroOnScreen(BattleCamera.Instance!.CtrlCamera, out Rect hero))
+        {
+            hidden.Add($"the hero showed nowhere, {where}");
+            return;
+        }
+
+        foreach (Vector2 corner in new[] { hero.Min, hero.Max, new Vector2(hero.Min.X, hero.Max.Y), new Vector2(hero.Max.X, hero.Min.Y) })
+        {
+            NoteWhetherHidden(corner, $"the hero's corner, {where}", hidden);
+        }
+    }
+
+    // A point of the ground lies off the screen or under a control or the tip box.
+    private static void NoteWhetherTheZoneIsHidden(Vector2 ground, string what, List<string> hidden) =>
+        NoteWhetherHidden(OnScreen(SceneUtility.LogicToScenePos(ground)), what, hidden);
+
+    private static void NoteWhetherHidden(Vector2 onScreen, string what, List<string> hidden)
+    {
+        if (onScreen.X < 0 || onScreen.X > Screen.Width || onScreen.Y < 0 || onScreen.Y > Screen.Height)
+        {
+            hidden.Add($"{what} at {onScreen} lay off the screen");
+        }
+        else if (UnderWhatOnScreen(onScreen) is { } cover)
+        {
+            hidden.Add($"{what} at {onScreen} lay under {cover}");
+        }
+    }
+
     // The tip to hold the zone stood low in the middle, over the zone's lower edge and the enemy that fought there, and later
     // over the ring's lowest point wherever the newcomer stood north of the middle: from anywhere in the zone its ring and
     // the ground just inside it show clear of the tip box, which lies on none of the mode's pieces along the top and none of
@@ -1086,7 +1166,7 @@ public sealed class FirstBattleTests : TutorialTest
         }
         else if (UnderWhat(SceneUtility.LogicToScenePos(OwnUnit.Transform2D.Pos.ToVector2())) is "the tip box")
         {
-            hidden.Add($"the tip for {what} lay over the hero");
+            hidden.Add($"the tip for {what} lay over the hero, the box at {UIGuideTips.Instance.Box.WorldRect}");
         }
     }
 
@@ -1115,10 +1195,12 @@ public sealed class FirstBattleTests : TutorialTest
         GameWorld.Instance.GameCamera!.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2();
 
     // What of the battle screen's controls and the tip box lies over a point of the scene.
-    private static string? UnderWhat(Vector3 scenePos)
+    private static string? UnderWhat(Vector3 scenePos) => UnderWhatOnScreen(OnScreen(scenePos));
+
+    private static string? UnderWhatOnScreen(Vector2 onScreen)
     {
         UIBattle screen = UIBattle.Instance;
-        Vector2 point = CanvasScaler.ScreenToWorld(OnScreen(scenePos), screen.Node.GetComponentInParent<Canvas>()?.EventCamera);
+        Vector2 point = CanvasScaler.ScreenToWorld(onScreen, screen.Node.GetComponentInParent<Canvas>()?.EventCamera);
         var covers = new List<(string Name, Node? Node)>
         {
             ("the move stick", screen.MoveStick.DisplayObject),

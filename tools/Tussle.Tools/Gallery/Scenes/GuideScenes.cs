@@ -110,6 +110,15 @@ internal static class GuideScenes
         lobby.Run(3);
     });
 
+    /// <summary>Pip's tip to walk into the glowing zone once the gate is down, the camera back from showing the zone.</summary>
+    [GalleryScene("UIGuideTips-TheZone")]
+    private static void TheZone(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ToTheZonesPath(lobby);
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Zone"));
+        lobby.Run(3);
+    });
+
     private const uint ZonePathId = 2;
 
     /// <summary>
