@@ -797,6 +797,35 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(faded, button.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // A control's key cap or a skill's name laid over a name's badge alone, as the name lies below it, gives way as over the
+    // name: "Click" under the attack stick lay whole on a mender's star count, "Catch of the Day" on an enemy's.
+    [Theory]
+    [InlineData("AttackStick", NameGiveWay.GivenWayAlpha)]
+    [InlineData("SkillName", NameGiveWay.GoneAlpha)]
+    [InlineData("Reload", NameGiveWay.GivenWayAlpha)]
+    public void AControlFadesOverANamesBadgeUnderItsCaption(string piece, float faded)
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        var screen = UIBattle.Instance;
+        var skill = screen.SkillButtons[0];
+        (Node moved, Node part, Node fading) = piece switch
+        {
+            "AttackStick" => (screen.AtkStick.DisplayObject!, screen.AtkStick.DisplayObject!.Find("KeyCap")!, screen.AtkStick.DisplayObject!),
+            "SkillName" => (skill.Node, skill.Name.Node, skill.Name.Node),
+            _ => (screen.WeaponClipNode, screen.WeaponClipNode.Find("KeyCap")!, screen.WeaponClipNode),
+        };
+        moved.SetActive(true);
+        part.SetActive(true);
+        if (piece == "SkillName")
+        {
+            skill.Name.Value = "Catch of the Day";
+        }
+
+        LayOverTheFirstBadgeAlone(moved, part);
+        Assert.Equal(faded, fading.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,
     // whole, as faded words would read with his name as one line, and the rune over them fades with them.
     [Fact]

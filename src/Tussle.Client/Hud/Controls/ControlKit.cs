@@ -31,15 +31,15 @@ internal static class ControlKit
         Badge(key, Color.FromRgb(0x2E2A5C)).Named("KeyCap").CenteredAt(Alignment.LowerCenter, 0, 2).Ghostly();
 
     /// <summary>
-    /// Fades a button over the field, key cap and all, while a hero's name or body, or a thing to be picked up, lies under its
-    /// face or under the cap that hangs below it, so that what lies there shows through both: a heal pack and the Escort cart
-    /// lay unseen under the clip's count.
+    /// Fades a button over the field, key cap and all, while a hero's name, its badge or body, or a thing to be picked up, lies
+    /// under its face or under the cap that hangs below it, so that what lies there shows through both: a heal pack and the
+    /// Escort cart lay unseen under the clip's count.
     /// </summary>
     public static Node GivingWayToWhatLiesUnder(this Node button)
     {
         var group = button.Attach(new CanvasGroup());
         var cap = button.Find("KeyCap") ?? throw new InvalidOperationException($"{button.Name} has no key cap.");
-        button.Attach(new NameGiveWay { Group = group, Parts = [button, cap], WithBodies = true, WithPickUps = true });
+        button.Attach(new NameGiveWay { Group = group, Parts = [button, cap], WithBadges = true, WithBodies = true, WithPickUps = true });
         return button;
     }
 

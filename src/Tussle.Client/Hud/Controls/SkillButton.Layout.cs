@@ -59,7 +59,7 @@ public sealed partial class SkillButton
         // and their bodies, and to what lies there to be picked up, except while held, when the player aims with the knob,
         // reads the cooldown and the long press's description. An enemy whose name stood just beside a button stayed hidden
         // under it, head and feet. The skill's name over the button gives way by itself, so that a name beside the button
-        // fades no cooldown.
+        // fades no cooldown, and to the badge over a name as well: "Catch of the Day" lay whole on an enemy's star count.
         CanvasGroup group = button.Attach(new CanvasGroup());
         _giveWay = button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], WithBodies = true, WithPickUps = true, InUse = () => Pressed });
         CanvasGroup nameGroup = Name.Node.Attach(new CanvasGroup());
@@ -67,6 +67,7 @@ public sealed partial class SkillButton
         {
             Group = nameGroup,
             Parts = [Name.Node],
+            WithBadges = true,
             WithBodies = true,
             WithPickUps = true,
             InUse = () => Pressed,

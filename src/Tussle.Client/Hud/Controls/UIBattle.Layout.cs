@@ -135,15 +135,17 @@ public sealed partial class UIBattle
         });
 
         // The camera follows the own hero, so a team mate, a downed mate's grave or a pick-up may lie under a stick in a lower
-        // corner: the stick fades while a hero, its name or a pick-up lies under it, as the skill buttons do, unless the player
-        // is holding it. Pick-ups lay unseen under the move stick's knob and the attack stick, an enemy stood whole under the
-        // attack stick while its name lay clear, and a hero's feet under the move stick's ring while its name stood over it.
+        // corner: the stick fades while a hero, its name, the badge over it or a pick-up lies under it, as the skill buttons do,
+        // unless the player is holding it. Pick-ups lay unseen under the move stick's knob and the attack stick, an enemy stood
+        // whole under the attack stick while its name lay clear, a hero's feet under the move stick's ring while its name stood
+        // over it, and the caption "Click" on a hero's star count.
         var group = stickBase.Attach(new CanvasGroup());
         stickBase.Attach(new NameGiveWay
         {
             Group = group,
             Discs = [stickBase],
             Parts = [cap],
+            WithBadges = true,
             WithBodies = true,
             WithPickUps = true,
             InUse = () => stick.Active,
