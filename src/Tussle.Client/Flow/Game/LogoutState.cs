@@ -13,6 +13,9 @@ public sealed class LogoutState : GameState<LogoutState>
         PayManager.Instance.ClearPayInfo();
         AppConst.ClearSession();
         UIHallSpecial.LoginShowed = false;
+        // Another account may log in next, into a guild of its own, where the last one's unsaved description would wait
+        // with its Save button.
+        UIHallCorpsInfo.ForgetEditDesc();
         ParentFsm?.EnterState(GameStartState.Name);
     }
 

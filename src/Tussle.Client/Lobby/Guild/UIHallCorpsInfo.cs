@@ -33,7 +33,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     public Text TxtExtraAwdCnt = null!;
     public Text TxtOnlineMemCnt = null!;
 
-    // Kept for the class, not the page, so that an unsaved edit outlives a change of tab or a closed window.
+    // Kept for the class, not the page, so that an unsaved edit outlives a change of tab or a closed window; a logout drops it.
     private static string? _editDesc;
 
     private readonly PlayerInfoMonitor _playerInfo = new();
@@ -44,6 +44,9 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
 
     /// <summary>The unsaved description, if any.</summary>
     public static string? EditDesc => _editDesc;
+
+    /// <summary>Drops the unsaved description, which belongs to the account that typed it, as the session ends.</summary>
+    public static void ForgetEditDesc() => _editDesc = null;
 
     public void OnClickChangeName() => UIHallCorpsChangeName.ShowPopup();
 

@@ -310,6 +310,38 @@ public sealed class GuildInfoTests : LobbyTest
         Server.Edit(UserId, (work, account) => Assert.Equal("Come and play", Stored(work, account).Corps.Desc));
     }
 
+    // The unsaved description belongs to the session: after logging out, another account on the same machine found it in
+    // its own guild's box with its Save button, ready to be sent as that guild's description.
+    [Fact]
+    public void AnUnsavedDescriptionIsDroppedWhenThePlayerLogsOut()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Type(Page.IptDesc, "Come and play");
+        Click(Page.BtnExpTips);
+        Assert.True(Page.NodeDescModifying.ActiveSelf);
+
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Boot.Instance.Fsm.LeaveCurrentState();
+        Run(1);
+        Hall.InitAddrInfo(Server.Address.ToString());
+        LogIn((work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Other");
+            account.FinishedGuides = [.. AllGuides];
+            account.Level = 10;
+            GuildSeeds.Found(work, "Night Owls", account);
+        },
+        device: "other");
+        Boot.Instance.Fsm.EnterState(OnlineState.Name);
+        Run();
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+
+        Assert.Equal(CorpsManager.Instance.SelfCorpsInfo!.Desc, Page.IptDesc.Text);
+        Assert.False(Page.NodeDescModifying.ActiveSelf);
+        Assert.Null(UIHallCorpsInfo.EditDesc);
+    }
+
     [Fact]
     public void RenamingCostsFiftyDiamondsAndIsRefusedForTheSameNameOrTooFewDiamonds()
     {
