@@ -75,11 +75,18 @@ public sealed partial class UIHallCorpsInfo
     private static Button HelpIcon(string name, Action onClick) =>
         RoundButton(name, "Book", onClick, ButtonKind.Plain, size: 26);
 
+    /// <summary>Shows the description's pencil or hides it; without it the words have the box's whole width.</summary>
+    private void ShowPencil(bool shown)
+    {
+        TipsModifyDesc.SetActive(shown);
+        IptDesc.RoomOnRight(shown ? PencilSize + PencilInset + Space.Small : FieldInset);
+    }
+
     private Node Description()
     {
-        // The words keep a gap from the pencil in the box's top right, while typed and once saved.
+        // The words keep a gap from the pencil in the box's top right, while typed and once saved (ShowPencil).
         IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: DescLines)
-            .RoomOnRight(PencilSize + PencilInset + Space.Small).SaysWhenCut("Corps_DescTooLong");
+            .SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnEndEdit.AddListener(OnDescEditFinish);
         // A round pencil as the page's other three are, whose press puts the caret in the description: a bare mark of a
         // pencil read as the others' kind of button, and its press seemed to do nothing.

@@ -139,7 +139,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     {
         bool editable = Corps.CheckPermission(CORPSPRIVILEGETYPE.Desc);
         IptDesc.Interactable = editable;
-        TipsModifyDesc.SetActive(editable);
+        ShowPencil(editable);
         string stored = Corps.SelfCorpsInfo?.Desc ?? "";
         if (editable && !string.IsNullOrEmpty(_editDesc) && _editDesc != stored)
         {

@@ -3,7 +3,8 @@ namespace Tussle.Client.Widgets;
 public static partial class Kit
 {
     private const float FieldHeight = 44;
-    private const float FieldInset = 12;
+    /// <summary>The room between a field's edge and its words.</summary>
+    public const float FieldInset = 12;
 
     /// <summary>A box to tick, with the text of a key beside it.</summary>
     public static Toggle CheckBox(string name, string? key, Action<bool>? onChanged = null)

@@ -237,6 +237,12 @@ public sealed class GuildInfoTests : LobbyTest
         OpenInfo(CORPSMEMBERTYPE.Null);
         Assert.False(Page.ObjExtra.ActiveSelf);
         Assert.False(Page.IptDesc.Interactable);
+
+        // Without a pencil the words kept its room, so a long description broke its lines short of the box's right edge.
+        Assert.False(Page.TipsModifyDesc.ActiveSelf);
+        Rect box = Page.IptDesc.RectTransform.WorldRect;
+        Rect words = Page.IptDesc.TextComponent!.RectTransform.WorldRect;
+        Assert.Equal(words.XMin - box.XMin, box.XMax - words.XMax, 0.5f);
         Assert.False(Page.BtnChangeIcon.Node.ActiveSelf || Page.BtnChangeName.Node.ActiveSelf || Page.BtnChangeLvlLimit.Node.ActiveSelf);
 
         Page.OnClickChangeLogo();
