@@ -61,6 +61,10 @@ internal static class GuildScenes
         stage.Shoot("WithANote");
     }
 
+    /// <summary>The information page of a plain member: no pencil, and the description has the box's whole width.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsMember(GalleryStage stage) => ShowTab(stage, 0, MakeThePlayerAPlainMember);
+
     [GalleryScene]
     private static void UIHallCorpsMembers(GalleryStage stage) => ShowTab(stage, 1);
 
