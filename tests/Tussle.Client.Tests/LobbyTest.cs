@@ -37,6 +37,18 @@ public abstract class LobbyTest : WindowTest
     /// <summary>As <see cref="EnterLobbyWithPopups"/>, for a player who last played the given time ago.</summary>
     protected void ComeBackToTheLobbyAfter(TimeSpan away) => Enter(arrange: null, popups: true, away);
 
+    /// <summary>
+    /// Logs the player out, as from the settings, and enters the lobby as another account on the same machine, which has that
+    /// name (its device's too) and is arranged as <see cref="EnterLobby"/> arranges the first.
+    /// </summary>
+    protected void LogOutAndEnterTheLobbyAs(string name, Action<HallWork, Account>? arrange = null)
+    {
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Run(1);
+        Hall.InitAddrInfo(Server.Address.ToString());
+        Enter(arrange, popups: false, name: name);
+    }
+
     /// <summary>Joins another player's room by its number and opens the room's chat page, which it returns.</summary>
     protected UIHallTeamChat OpenTheChatOfRoom(uint room)
     {
@@ -105,17 +117,19 @@ public abstract class LobbyTest : WindowTest
         },
     };
 
-    private void Enter(Action<HallWork, Account>? arrange, bool popups, TimeSpan away = default, bool settle = true)
+    private void Enter(
+        Action<HallWork, Account>? arrange, bool popups, TimeSpan away = default, bool settle = true, string? name = null)
     {
         Boot.CreateInstance();
         Step();
         Boot.Instance.Fsm.LeaveCurrentState();
         LogIn((work, account) =>
         {
-            NamingFeature.SetName(work, account, "Player");
+            NamingFeature.SetName(work, account, name ?? "Player");
             account.FinishedGuides = [.. AllGuides];
             arrange?.Invoke(work, account);
         },
+        device: name ?? "me",
         away: away);
 
         HallMainState.Instance.DontShowPopups = !popups;

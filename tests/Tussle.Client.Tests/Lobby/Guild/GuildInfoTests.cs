@@ -292,9 +292,7 @@ public sealed class GuildInfoTests : LobbyTest
     public void AnUnsavedDescriptionOutlivesTheWindowAndASavedOneShowsWhenTheNoticeComes()
     {
         OpenInfo(CORPSMEMBERTYPE.Captain);
-        Type(Page.IptDesc, "Come and play");
-        Click(Page.BtnExpTips);
-        Assert.True(Page.NodeDescModifying.ActiveSelf);
+        LeaveUnsaved("Come and play");
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
@@ -322,24 +320,13 @@ public sealed class GuildInfoTests : LobbyTest
     public void AnUnsavedDescriptionIsDroppedWhenThePlayerLogsOut()
     {
         OpenInfo(CORPSMEMBERTYPE.Captain);
-        Type(Page.IptDesc, "Come and play");
-        Click(Page.BtnExpTips);
-        Assert.True(Page.NodeDescModifying.ActiveSelf);
+        LeaveUnsaved("Come and play");
 
-        OnlineState.Instance.ProcessLogout(platformLogout: false);
-        Boot.Instance.Fsm.LeaveCurrentState();
-        Run(1);
-        Hall.InitAddrInfo(Server.Address.ToString());
-        LogIn((work, account) =>
+        LogOutAndEnterTheLobbyAs("Owl", (work, account) =>
         {
-            NamingFeature.SetName(work, account, "Other");
-            account.FinishedGuides = [.. AllGuides];
             account.Level = 10;
             GuildSeeds.Found(work, "Night Owls", account);
-        },
-        device: "other");
-        Boot.Instance.Fsm.EnterState(OnlineState.Name);
-        Run();
+        });
         Click("Guild");
         StepUntil(() => UIHallCorpsInfo.HasInstance);
 
@@ -449,6 +436,14 @@ public sealed class GuildInfoTests : LobbyTest
 
         Click("Guild");
         StepUntil(() => UIHallCorpsInfo.HasInstance);
+    }
+
+    /// <summary>Types a description and leaves the field for another control, without saving it.</summary>
+    private void LeaveUnsaved(string description)
+    {
+        Type(Page.IptDesc, description);
+        Click(Page.BtnExpTips);
+        Assert.True(Page.NodeDescModifying.ActiveSelf);
     }
 
     private static StoredGuild Stored(HallWork work, Account account) => work.Documents.Find<StoredGuild>(account.CorpsId)!;
