@@ -721,8 +721,9 @@ public sealed class FirstBattleTests : TutorialTest
 
         Assert.Equal(Words("Guide_1_Zone"), UIGuideTips.Instance.Msg.Value);
 
-        // Off north, and off west, the way the newcomer came.
-        foreach (Vector2 spot in new[] { new Vector2(13.5f, 9.6f), new Vector2(CrateX, CrateY), new Vector2(10, 7.5f), new Vector2(8, 6.5f), new Vector2(5, 5.5f) })
+        // Off west, the way the newcomer came, and off north. West comes first: the first way taken lets the camera go, and
+        // walked north the hero stays in sight even while the camera keeps the zone.
+        foreach (Vector2 spot in new[] { new Vector2(10, 7.5f), new Vector2(8, 6.5f), new Vector2(5, 5.5f), new Vector2(CrateX, CrateY), new Vector2(13.5f, 9.6f) })
         {
             OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
             Run(1.5f);
