@@ -594,7 +594,6 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Null(Toast);
     }
 
-    /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     /// <summary>
     /// The map's fly-over plays before the battle's clock starts, and the start's role choice follows it with the whole time
     /// that the born point gives, standing until its last half second: no fly-over, loading screen or computer's early spawn
@@ -628,6 +627,7 @@ public sealed class LastMomentRoleTests : LobbyTest
         }
     }
 
+    /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
