@@ -4,8 +4,14 @@ namespace Tussle.Client.World;
 [TypeRegister(typeof(GameStartScenario), true)]
 public abstract class GameStartScenario : Scenario, ICameraLock
 {
+    private CameraLockInfo _camerLockInfo;
+
     /// <summary>What the steps want framed. A zero half extent keeps the usual view.</summary>
-    public CameraLockInfo CameraLockInfo { get; protected set; }
+    public CameraLockInfo CameraLockInfo
+    {
+        get => _camerLockInfo;
+        protected set => _camerLockInfo = value;
+    }
 
     public int CameraLockPriority => int.MaxValue;
 

@@ -5,13 +5,16 @@ public abstract class CameraEnding : GameEndScenario, ICameraLock
 {
     protected static readonly Vector2 CartView = new(5, 5);
 
-    public CameraLockInfo CameraLockInfo { get; private set; }
+    private CameraLockInfo _camerLockInfo;
+
+    /// <summary>What the end wants framed, from its first look on.</summary>
+    public CameraLockInfo CameraLockInfo => _camerLockInfo;
 
     public int CameraLockPriority => int.MaxValue;
 
     protected void Look(CameraLockInfo shot)
     {
-        CameraLockInfo = shot;
+        _camerLockInfo = shot;
         BattleCamera.Instance?.AddLockTarget(this);
     }
 
