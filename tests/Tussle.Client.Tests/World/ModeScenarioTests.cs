@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.World;
@@ -139,6 +140,33 @@ public sealed class ModeScenarioTests : WorldTest
         Assert.Equal(winnerName ?? "", window.TxtWinnerName.Value);
         ending.Cancel();
         Assert.False(UIBattlePlayerFinish.HasInstance);
+    }
+
+    // A Hot Zone's end looks at the zone and an Escort's at the cart, with their surroundings, wherever the own hero stands:
+    // a lost quick-team Hot Zone left both of the team's heroes off screen by design, the banner over the zone's field.
+    [Theory]
+    [InlineData(GameMode.CtrlArea, 7)]
+    [InlineData(GameMode.Escort, 5)]
+    public void AnEndLooksAtTheObjectThatDecidedTheBattle(GameMode mode, float halfExt)
+    {
+        Load(ComputerBattle(mode));
+        Entity objective = GameStuff.GameContext switch
+        {
+            CtrlAreaModeContext { CtrlArea.Entity: { } zone } => zone,
+            EscortModeContext { EscortObject.Entity: { } cart } => cart,
+            _ => throw new InvalidOperationException($"{mode} has no objective on its map."),
+        };
+        var ending = (CameraEnding)GameEndScenario.Create(mode);
+        ending.ResultData = new GameResultData { WinCamp = Camps.Second };
+
+        ending.Start(null);
+        Step();
+
+        Assert.Equal(
+            (0.5f, SceneUtility.LogicToScenePos(objective.Transform2D.Pos), new Vector2(halfExt, halfExt)),
+            (ending.CameraLockInfo.SmoothTime, ending.CameraLockInfo.TargetPos, ending.CameraLockInfo.HalfExt));
+        Assert.True(Camera.RemoveLockTarget(ending));
+        ending.Cancel();
     }
 
     [Fact]
