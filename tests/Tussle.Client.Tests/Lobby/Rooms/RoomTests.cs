@@ -948,16 +948,7 @@ public sealed class RoomTests : LobbyTest
     [Fact]
     public void AfterACustomBattleAGameStartedAnewGoesBackToTheRoomTheBattleWasPlayedFrom()
     {
-        WireClient bob = Server.LogIn("bob");
-        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
-        EnterLobby();
-        Team.ReqJoinTeam(room);
-        Run(seconds: 1);
-        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
-
-        HallMainState.Enter();
-        Run();
-        Team.ClearTeam();
+        (WireClient bob, uint room) = SitInBobsRoomAndForgetIt(PVPMODE.Custom);
         Team.RememberBattleRoom(new CSRspPvpLogin
         {
             Mode = PVPMODE.Custom,
@@ -980,34 +971,16 @@ public sealed class RoomTests : LobbyTest
     [InlineData(true)]
     public void AfterAQuickTeamBattleAGameStartedAnewPlaysAgainInTheCaptainsRoom(bool seatGivenUp)
     {
-        WireClient bob = Server.LogIn("bob");
-        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
-        EnterLobby();
-        Team.ReqJoinTeam(room);
-        Run(seconds: 1);
-        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
-
-        HallMainState.Enter();
-        Run();
-        Team.ClearTeam();
+        (WireClient bob, uint room) = SitInBobsRoomAndForgetIt(PVPMODE.ModeMain);
         if (seatGivenUp)
         {
             Server.Edit(UserId, (work, _) => RoomFeature.LeaveRoom(work, UserId));
             Assert.Equal(UserId, bob.Take(CSMsgID.NtfPlayerLeaveTeam).PlayerLeaveTeam.Id);
         }
 
-        Team.RememberBattleRoom(new CSRspPvpLogin
-        {
-            Mode = PVPMODE.ModeMain,
-            Players =
-            {
-                new PvpPlayerData { Id = bob.Id, TeamId = room, TeamPlayerNum = 2 },
-                new PvpPlayerData { Id = UserId, TeamId = room, TeamPlayerNum = 2 },
-            },
-        });
-        HallEvalState.Instance.EvalData = new BattleEvalData { Mode = PVPMODE.ModeMain };
-        HallEvalState.Instance.Continue();
-        Run(seconds: 1);
+        PlayAgainAfterAQuickBattle(
+            new PvpPlayerData { Id = bob.Id, TeamId = room, TeamPlayerNum = 2 },
+            new PvpPlayerData { Id = UserId, TeamId = room, TeamPlayerNum = 2 });
 
         Assert.Equal((room, bob.Id), (Team.TeamId, Team.CaptainId));
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
@@ -1019,17 +992,38 @@ public sealed class RoomTests : LobbyTest
     public void AfterAQuickBattleAloneAGameStartedAnewPlaysAgainInARoomOfItsOwn()
     {
         EnterLobby();
-        Team.RememberBattleRoom(new CSRspPvpLogin
-        {
-            Mode = PVPMODE.ModeMain,
-            Players = { new PvpPlayerData { Id = UserId, TeamId = 0, TeamPlayerNum = 1 } },
-        });
-        HallEvalState.Instance.EvalData = new BattleEvalData { Mode = PVPMODE.ModeMain };
-        HallEvalState.Instance.Continue();
-        Run(seconds: 1);
+        PlayAgainAfterAQuickBattle(new PvpPlayerData { Id = UserId, TeamId = 0, TeamPlayerNum = 1 });
 
         Assert.Equal((0u, UserId), (Team.TeamId, Team.CaptainId));
         Assert.Equal(HallNewPvpMatchState.Name, HallScreen);
+    }
+
+    /// <summary>
+    /// The player sits in Bob's room of the mode and goes to the main screen; then the game forgets the room, as one started
+    /// anew during the room's battle does.
+    /// </summary>
+    private (WireClient Bob, uint Room) SitInBobsRoomAndForgetIt(PVPMODE mode)
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        Run(seconds: 1);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+
+        HallMainState.Enter();
+        Run();
+        Team.ClearTeam();
+        return (bob, room);
+    }
+
+    /// <summary>Play again after a quick battle whose record names these players, in a game that came back into it.</summary>
+    private void PlayAgainAfterAQuickBattle(params PvpPlayerData[] players)
+    {
+        Team.RememberBattleRoom(new CSRspPvpLogin { Mode = PVPMODE.ModeMain, Players = { players } });
+        HallEvalState.Instance.EvalData = new BattleEvalData { Mode = PVPMODE.ModeMain };
+        HallEvalState.Instance.Continue();
+        Run(seconds: 1);
     }
 
     [Fact]
