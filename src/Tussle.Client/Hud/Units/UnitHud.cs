@@ -1795,10 +1795,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return OnScreen(camera, lowest, highest);
     }
 
-    /// <summary>
-    /// Where the name stands as the camera draws it, as <see cref="NameOnScreen"/>, and up and aside over the mode's badge that
-    /// stands over it, which tells the hero's count.
-    /// </summary>
     /// <summary>The room that each name shown keeps over it, and its badge, for a thing that its hero carries, on the screen.</summary>
     public static void FillCarriedOnScreen(Camera camera, List<Rect> places)
     {
@@ -1816,6 +1812,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
+    /// <summary>
+    /// Where the name stands as the camera draws it, as <see cref="NameOnScreen"/>, and up and aside over the mode's badge that
+    /// stands over it, which tells the hero's count.
+    /// </summary>
     private Rect NameWithBadgeOnScreen(Camera camera, Node name, TextMesh text)
     {
         Rect place = NameOnScreen(camera, name, text);
