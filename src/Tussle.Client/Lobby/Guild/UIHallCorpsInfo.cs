@@ -36,6 +36,9 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     // Kept for the class, not the page, so that an unsaved edit outlives a change of tab or a closed window; a logout drops it.
     private static string? _editDesc;
 
+    // The guild the unsaved edit was typed for: it is never offered to another one, whose Save would send it there.
+    private static string? _editDescCorpsId;
+
     private readonly PlayerInfoMonitor _playerInfo = new();
 
     private static CorpsManager Corps => CorpsManager.Instance;
@@ -45,8 +48,11 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     /// <summary>The unsaved description, if any.</summary>
     public static string? EditDesc => _editDesc;
 
-    /// <summary>Drops the unsaved description, which belongs to the account that typed it, as the session ends.</summary>
-    public static void ForgetEditDesc() => _editDesc = null;
+    /// <summary>
+    /// Drops the unsaved description, which belongs to the account and the guild it was typed for, as the session ends or the
+    /// player leaves that guild.
+    /// </summary>
+    public static void ForgetEditDesc() => (_editDesc, _editDescCorpsId) = (null, null);
 
     public void OnClickChangeName() => UIHallCorpsChangeName.ShowPopup();
 
@@ -69,6 +75,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     public void OnDescEditFinish(string text)
     {
         _editDesc = text.Length == 0 ? null : text;
+        _editDescCorpsId = Corps.SelfCorpsInfo?.Id;
         RefreshDesc();
     }
 
@@ -83,12 +90,12 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
             UIPopupTips.ShowLocalized("ErrorCode_19");
             NodeDescModifying.SetActive(false);
             IptDesc.Text = "";
-            _editDesc = null;
+            ForgetEditDesc();
         }
         else if (!string.IsNullOrEmpty(_editDesc))
         {
             Corps.ReqChangeDesc(_editDesc);
-            _editDesc = null;
+            ForgetEditDesc();
         }
 
         RefreshDesc();
@@ -134,14 +141,18 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
         RefreshDailyAward(corps, self);
     }
 
-    /// <summary>Shows the pending edit while it differs from the stored description, and drops it otherwise.</summary>
+    /// <summary>
+    /// Shows the pending edit while it differs from the stored description of the guild it was typed for, and drops it
+    /// otherwise.
+    /// </summary>
     public void RefreshDesc()
     {
         bool editable = Corps.CheckPermission(CORPSPRIVILEGETYPE.Desc);
         IptDesc.Interactable = editable;
         ShowPencil(editable);
         string stored = Corps.SelfCorpsInfo?.Desc ?? "";
-        if (editable && !string.IsNullOrEmpty(_editDesc) && _editDesc != stored)
+        bool ofThisGuild = _editDescCorpsId == Corps.SelfCorpsInfo?.Id;
+        if (editable && ofThisGuild && !string.IsNullOrEmpty(_editDesc) && _editDesc != stored)
         {
             IptDesc.SetTextWithoutNotify(_editDesc);
             NodeDescModifying.SetActive(true);
@@ -150,7 +161,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
 
         IptDesc.SetTextWithoutNotify(stored);
         NodeDescModifying.SetActive(false);
-        _editDesc = null;
+        ForgetEditDesc();
     }
 
     /// <summary>The own player counts as online, as do members in the lobby, in battle or in a team.</summary>

@@ -335,6 +335,53 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.Null(UIHallCorpsInfo.EditDesc);
     }
 
+    // A vice captain typed a description, left the guild without saving it and founded another: the new guild's box showed
+    // the old guild's words with their Save button, ready to be sent as the new guild's description.
+    [Fact]
+    public void AnUnsavedDescriptionIsDroppedWhenThePlayerLeavesItsGuild()
+    {
+        OpenInfo(CORPSMEMBERTYPE.ViceCaptain, diamonds: 300);
+        LeaveUnsaved("Come and play");
+
+        Click("Tab1");
+        Click("Leave");
+        StepUntil(() => UIPopupDialog.IsVisable);
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => HallScreen == HallMainState.Name);
+        Assert.Null(UIHallCorpsInfo.EditDesc);
+
+        FoundNightOwls();
+        Assert.Equal("Owls only", Page.IptDesc.Text);
+        Assert.False(Page.NodeDescModifying.ActiveSelf);
+    }
+
+    // Put out of the guild while away from its screen, the player founds another: the words typed for the first guild are
+    // not offered to the second.
+    [Fact]
+    public void AnUnsavedDescriptionIsNotOfferedToAnotherGuild()
+    {
+        WireClient captain = Server.LogIn("captain");
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            account.Balances[ITEMTYPE.Diamond] = 300;
+            GuildSeeds.Found(work, "Lantern Keepers", work.GetAccount(captain.Id), (account, CORPSMEMBERTYPE.ViceCaptain));
+        });
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        LeaveUnsaved("Come and play");
+        UIHallCorps.Instance.OnGoBack();
+        Run();
+
+        captain.Do(CSMsgID.ReqCorpsKickOff, new CSReqBody { CorpsKickOff = new() { Id = UserId } });
+        StepUntil(() => !CorpsManager.Instance.IsInCorps);
+        FoundNightOwls();
+
+        Assert.Equal("Owls only", Page.IptDesc.Text);
+        Assert.False(Page.NodeDescModifying.ActiveSelf);
+        Assert.Null(UIHallCorpsInfo.EditDesc);
+    }
+
     [Fact]
     public void RenamingCostsFiftyDiamondsAndIsRefusedForTheSameNameOrTooFewDiamonds()
     {
@@ -436,6 +483,17 @@ public sealed class GuildInfoTests : LobbyTest
 
         Click("Guild");
         StepUntil(() => UIHallCorpsInfo.HasInstance);
+    }
+
+    private void FoundNightOwls()
+    {
+        UIHallCorpsCreate.ShowPopup();
+        Run();
+        Type(UIHallCorpsCreate.Instance.IptName, "Night Owls");
+        Type(UIHallCorpsCreate.Instance.IptDesc, "Owls only");
+        Click(UIHallCorpsCreate.Instance.BtnCreate);
+        StepUntil(() => UIHallCorpsInfo.HasInstance && CorpsManager.Instance.SelfCorpsInfo?.Name == "Night Owls");
+        Run();
     }
 
     /// <summary>Types a description and leaves the field for another control, without saving it.</summary>

@@ -31,6 +31,7 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
     {
         if (!CorpsManager.Instance.IsInCorps)
         {
+            UIHallCorpsInfo.ForgetEditDesc();
             HallMainState.Enter();
         }
     }
