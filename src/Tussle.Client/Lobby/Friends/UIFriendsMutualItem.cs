@@ -7,6 +7,12 @@ namespace Tussle.Client.Lobby.Friends;
 [ResourceConfig("UI/Hall/UIFriendsMutualItem")]
 public sealed class UIFriendsMutualItem : UIFriendsItem
 {
+    // Room for the bubble's tail, which points at the gift from the bubble's side.
+    private const float GiftNoteTail = 14;
+
+    // Wide enough for the longest note in two lines, which the row's height holds.
+    private const float GiftNoteWidth = 420;
+
     public Text TxtAsk = null!;
     public Button BtnGive = null!;
 
@@ -114,16 +120,19 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
     }
 
     /// <summary>
-    /// Why the gift goes nowhere, in a bubble by the button pressed, within the list: over the button where a row stands
-    /// above it, else under it. Over the first row's button it lay on the window's Find player. The next press puts the
-    /// bubble away and reaches what lies under it.
+    /// Why the gift goes nowhere, in a bubble beside the button pressed and within the row, over its status and, where that
+    /// leaves too little room, its name: over or under the button it lay on the next row's words and buttons, and over the
+    /// first row's on the window's Find player. The portrait stays in sight, and the next press puts the bubble away and
+    /// reaches what lies under it.
     /// </summary>
     private void SayOverTheGift(string whyKey)
     {
         Node list = GetComponentInParent<ScrollRect>()?.Node ?? Node.Parent!;
-        Rect row = Root.RectTransform.WorldRect;
-        bool rowAbove = list.RectTransform.WorldRect.YMax - row.YMax >= row.Height;
-        UIPopupTips.ShowItem(BtnGive.Node, Localization.GetText(whyKey), rowAbove ? eTipsPos.Above : eTipsPos.Below, UIPopupTips.BubbleWidth, list);
+        float gift = BtnGive.Node.RectTransform.WorldRect.XMin - GiftNoteTail;
+        float overStatus = gift - State.Node.Parent!.RectTransform.WorldRect.XMin;
+        float pastTheFace = gift - Root.FindDescendant("Face")!.RectTransform.WorldRect.XMax - Space.Small;
+        float width = Math.Min(Math.Max(overStatus, GiftNoteWidth), pastTheFace);
+        UIPopupTips.ShowItem(BtnGive.Node, Localization.GetText(whyKey), eTipsPos.Left, width, list);
     }
 
     protected override IEnumerable<EngineObject?> UnderStatus() => [TxtAsk = Text("Asks", TextSize.Tiny).Colored(Palette.Gold).Left().Hidden()];

@@ -295,10 +295,13 @@ public sealed class FriendsWindowTests : LobbyTest
     }
 
     // A press on the gift of a friend who asks for nothing says whom gifts go to instead of showing its press alone; a press
-    // with no piece of the rune asked for says so by the button too, where it stood far off in the window's middle. By the
-    // first row's button the note stands under it, within the list: over it, it lay on the window's Find player.
+    // with no piece of the rune asked for says so by the button too, where it stood far off in the window's middle. The note
+    // stands within the friend's own row, beside the gift and off the portrait: over or under the button it lay on the next
+    // row's words and buttons, and over the first row's on the window's Find player.
     [Theory]
     [InlineData(false, "Rune_Give_NotAsked", Localization.English, 1280, 720)]
+    [InlineData(false, "Rune_Give_NotAsked", Localization.Japanese, 1280, 720)]
+    [InlineData(false, "Rune_Give_NotAsked", Localization.English, 2340, 1080)]
     [InlineData(true, "Rune_Give_Not_Enough", Localization.Japanese, 1280, 720)]
     [InlineData(true, "Rune_Give_Not_Enough", Localization.Chinese, 2340, 1080)]
     public void TheGiftThatCannotBeGivenSaysWhyByItself(bool asked, string why, string language, int width, int height)
@@ -324,9 +327,11 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal([Words(why)], TextsOf(tips.ObjItem));
         Rect bubble = NotesBubble();
         Rect button = carolRow.BtnGive.Node.RectTransform.WorldRect;
-        Assert.True(bubble.YMax <= button.YMin + 1 && bubble.XMin < button.XMax && bubble.XMax > button.XMin, $"The note {bubble} is not by the gift {button}.");
-        Rect list = Window.Pages[0].SVF.Node.RectTransform.WorldRect;
-        Assert.True(list.Contains(bubble.Min) && list.Contains(bubble.Max), $"The note {bubble} reaches out of the list {list}.");
+        Rect row = carolRow.ImgBg.RectTransform.WorldRect;
+        Rect face = carolRow.Root.FindDescendant("Face")!.RectTransform.WorldRect;
+        Assert.True(bubble.XMax <= button.XMin && button.XMin - bubble.XMax < 20, $"The note {bubble} is not beside the gift {button}.");
+        Assert.True(bubble.YMin >= row.YMin - 1 && bubble.YMax <= row.YMax + 1, $"The note {bubble} reaches out of its row {row}.");
+        Assert.True(bubble.XMin >= face.XMax, $"The note {bubble} lies on the friend's portrait {face}.");
         Assert.False(bubble.Overlaps(Window.Node.FindDescendant("FindPlayer")!.RectTransform.WorldRect), $"The note {bubble} lies on Find player.");
         AssertFits(tips);
     }
