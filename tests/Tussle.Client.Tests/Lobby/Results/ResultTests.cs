@@ -586,10 +586,16 @@ public sealed class ResultTests : LobbyTest
         }
     }
 
-    // The menu's Follow was told by the toast at the screen's top, far from the row whose menu it was.
-    [Fact]
-    public void TheMenusFollowIsToldByTheRowFollowed()
+    // The menu's Follow was told by the toast at the screen's top, far from the row whose menu it was. In every language and
+    // at either size the note keeps off the name followed and off every other row.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheMenusFollowIsToldByTheRowFollowed(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         string rival = "";
         EnterLobby((work, account) => rival = Server.Hall.CreateAccount(work, "Rival").Id);
         BattleEvalData data = new()

@@ -68,6 +68,14 @@ internal static class ResultScenes
         lobby.Run(0.5f);
         stage.Shoot("FromTheMenu");
 
+        // The detail row's "+" pressed again for the rival followed: the note says so.
+        Client.Widgets.UIPopupTips.Hide();
+        window.ObjOptionMask.GetComponent<Button>()!.OnClick.Invoke();
+        lobby.Run(0.5f);
+        new UIDriver().Click(detailRow.BtnFollow.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("PressedAgain");
+
         bool IsMate(Results.UIBattleResultItem player) => player.TxtName.Value == Names[1];
     }
 
