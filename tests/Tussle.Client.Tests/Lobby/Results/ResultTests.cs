@@ -621,6 +621,10 @@ public sealed class ResultTests : LobbyTest
         Assert.True(NotesBubble().Overlaps(rowRect.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the row {rowRect}.");
         Assert.False(NotesBubble().Overlaps(row.TxtName.RectTransform.WorldRect), "The note hides the name followed.");
         Assert.DoesNotContain(window.Detail.Players, other => other != row && NotesBubble().Overlaps(other.Node.RectTransform.WorldRect));
+
+        // The overview's "+" for the player followed goes; the detail row keeps its own, which says so when pressed again.
+        Assert.False(window.Players.Single(player => player.TxtName.Value == "Rival").BtnFollow.Node.ActiveSelf);
+        Assert.True(row.BtnFollow.Node.ActiveSelf);
     }
 
     [Fact]
