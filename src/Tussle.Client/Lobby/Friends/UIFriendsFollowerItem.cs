@@ -39,14 +39,15 @@ public sealed class UIFriendsFollowerItem : UIFriendsItem
     }
 
     // Once followed, the talk button takes the follow button's place, so the note stands at the talk button; the answer's own
-    // toast stood mid-screen, far from the row.
+    // toast stood mid-screen, far from the row. It stands beside the button, over the row's status: under it, it lay on the
+    // next row's buttons.
     private void OnFollowAnswer(CSTcpMsg? msg)
     {
         if (Info is not null)
         {
             // The talk button has just come out, and the note is placed by where it stands.
             LayoutRebuilder.RebuildNow();
-            Following.TellFollowedBy(BtnTalk.Node, msg, Info.UserId, eTipsPos.Below);
+            Following.TellFollowedBy(BtnTalk.Node, msg, Info.UserId, eTipsPos.Left);
         }
     }
 

@@ -46,11 +46,15 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal(Words("Fri_T_Each", 1), Window.TxtEach.Value);
 
         // The follow is told at the talk button that took the follow button's place: a toast stood mid-screen, far from the row.
+        // It stands beside the button within the row: under it, it lay on the next row's buttons.
         Assert.True(UIPopupTips.IsItemOver(carolRow.BtnTalk.Node));
         Assert.Contains(Words("Relation_Follow_Success"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
         Assert.False(UIPopupTips.Instance.ObjGen.ActiveSelf);
         Rect button = carolRow.BtnTalk.Node.RectTransform.WorldRect;
+        Rect row = carolRow.ImgBg.RectTransform.WorldRect;
         Assert.True(NotesBubble().Overlaps(button.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the button {button}.");
+        Assert.True(NotesBubble().YMin >= row.YMin - 1 && NotesBubble().YMax <= row.YMax + 1, $"The note {NotesBubble()} reaches out of its row {row}.");
+        Assert.False(NotesBubble().Overlaps(carolRow.Name.RectTransform.WorldRect), "The note lies on the name followed.");
 
         dave.Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = UserId } });
         StepUntil(() => Rows().Count == 2);
