@@ -14,6 +14,9 @@ public sealed partial class SelfPlayerInfo
 
     public event Action? SettingUpdateCallback;
 
+    /// <summary>Hears whether the modes sent were saved, once the answer's tip has been shown.</summary>
+    public event Action<bool>? ModePreferenceCallback;
+
     /// <summary>The play settings that the server keeps.</summary>
     public CSDTSet? Setting { get; private set; }
 
@@ -85,6 +88,7 @@ public sealed partial class SelfPlayerInfo
         if (msg.Rsp.ErrCode != RESULT.Success)
         {
             Feedback.ShowLocalizedTip("MP_Set_Failed");
+            ModePreferenceCallback?.Invoke(false);
             return;
         }
 
@@ -94,5 +98,6 @@ public sealed partial class SelfPlayerInfo
         }
 
         Feedback.ShowLocalizedTip("MP_Set_Success");
+        ModePreferenceCallback?.Invoke(true);
     }
 }

@@ -111,6 +111,33 @@ public sealed class RoomTests : LobbyTest
         Assert.False(Me.PlayerInfo.IsUnlikeMode(modes[1].Mode));
     }
 
+    // The saved modes were told in a toast at the screen's foot, inside the list of players followed, far from the button that
+    // opened the panel: the note stands by that button.
+    [Theory]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    public void TheSavedModesAreToldByTheButtonThatOpenedThePanel(int width, int height, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        Click(window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>()[0]);
+        Click("Handle");
+        Run(seconds: 1);
+
+        Assert.Null(Toast);
+        Assert.Equal(Words("MP_Set_Success"), NoteBy(window.BtnPreference.Node));
+        Rect bubble = NotesBubble();
+        Rect button = window.BtnPreference.RectTransform.WorldRect;
+        Assert.True(bubble.Overlaps(button.Inflate(Space.Large)), $"The note {bubble} stands away from the button {button}.");
+        Rect invites = window.Node.FindDescendant("Invite")!.RectTransform.WorldRect;
+        Assert.False(bubble.Overlaps(invites), $"The note {bubble} lies on the list of players followed {invites}.");
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+    }
+
     // The stored preference is no choice of the player's: the one-mode limit must not turn it back.
     [Fact]
     public void TheStoredPreferenceReplacesAnUnsentChangeWithoutAToast()
@@ -142,6 +169,9 @@ public sealed class RoomTests : LobbyTest
         Run(seconds: 1);
         Assert.True(Me.PlayerInfo.IsUnlikeMode(first.Mode));
         Assert.True(window.Preferences.Drawer.IsOpen && window.ShowsRank);
+
+        // The panel stays open over the button that opened it, so the note stands by the tab pressed.
+        Assert.Equal(Words("MP_Set_Success"), NoteBy(window.Preferences.RPTabs.Btns[0].Node));
 
         Click(window.Preferences.RPTabs.Btns[0]);
         Run(seconds: 1);

@@ -56,6 +56,7 @@ public sealed class TeamRoomTests : LobbyTest
 
         SwitchAndSave(window, first);
         Assert.True(Me.PlayerInfo.IsUnlikeMode(first.Mode));
+        Assert.Equal(Words("MP_Set_Success"), NoteBy(window.BtnPreference.Node));
         Assert.Equal(Words("TM_ModeBut", Words($"GameMode_{(int)first.Mode}")), window.TxtMode.Value);
         AssertFits(window);
 

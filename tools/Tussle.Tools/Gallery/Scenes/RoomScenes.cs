@@ -35,6 +35,21 @@ internal static class RoomScenes
         stage.Shoot("Ladder");
     }
 
+    /// <summary>A mode switched off is saved as the panel closes, and the note says so under the button that opened it.</summary>
+    [GalleryScene]
+    private static void UIHallNewPvpMathModesSaved(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallNewPvpMatchState.Enter();
+        lobby.Run();
+        new UIDriver().Click("Preference");
+        lobby.Run(seconds: 1);
+        new UIDriver().Click(Rooms.UIHallNewPvpMath.Instance.Preferences.Items[0].Node);
+        new UIDriver().Click("Handle");
+        lobby.Run(seconds: 1);
+        stage.Shoot();
+    }
+
     /// <summary>A newcomer who follows nobody presses the grey Invite all of the quick team, which says why over itself.</summary>
     [GalleryScene]
     private static void UIHallNewPvpMathNobodyToInvite(GalleryStage stage)

@@ -40,6 +40,12 @@ public sealed class ModePreferences : Component
 
     public IReadOnlyList<UIModePreferenceItem> Items => _itemList;
 
+    /// <summary>
+    /// The control that the notes of a sending stand by: the button that opened the panel, or what was pressed on the open
+    /// panel. The answer's toast stood at the screen's foot, on the list of players followed, far from what it spoke of.
+    /// </summary>
+    public Func<Node> NotesBy = null!;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     private bool _bPreferenceMoving => Drawer.IsMoving;
@@ -82,6 +88,7 @@ public sealed class ModePreferences : Component
     {
         Drawer.Closed += CheckModePreferenceChange;
         Self.PlayerInfo.ChangeCallback += OnPlayerInfoChg;
+        Self.ModePreferenceCallback += OnPreferenceAnswered;
         InitPreference();
     }
 
@@ -89,6 +96,7 @@ public sealed class ModePreferences : Component
     {
         Drawer.Closed -= CheckModePreferenceChange;
         Self.PlayerInfo.ChangeCallback -= OnPlayerInfoChg;
+        Self.ModePreferenceCallback -= OnPreferenceAnswered;
     }
 
     /// <summary>Sends the modes switched on or off since the last time; at least one must stay on.</summary>
@@ -107,8 +115,17 @@ public sealed class ModePreferences : Component
         }
         else
         {
-            UIPopupTips.ShowLocalized("MP_LeastOne");
+            Tell("MP_LeastOne");
         }
+    }
+
+    private void OnPreferenceAnswered(bool saved) => Tell(saved ? "MP_Set_Success" : "MP_Set_Failed");
+
+    /// <summary>Under the control, within its row: past the row's end it lay on the list of players followed.</summary>
+    private void Tell(string key)
+    {
+        Node by = NotesBy();
+        UIPopupTips.ShowItem(by, Localization.GetText(key), eTipsPos.Below, UIPopupTips.BubbleWidth, within: by.Parent);
     }
 
     private Node BuildModes(Func<IEnumerable<EngineObject?>, Node> frame) => PrePage = frame(

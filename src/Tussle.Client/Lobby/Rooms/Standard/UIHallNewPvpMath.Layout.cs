@@ -19,7 +19,7 @@ public sealed partial class UIHallNewPvpMath
                     Column(Space.None, Label("Room_RandomMode").Left().Grow(), Hint("Room_RandomModeHint").Left().Grow()).Grow(),
                     ObjNewPvpTime,
                     Button("Board", "RM_Board", ButtonKind.Secondary, OnClickBoard, "Ranking").Small().With(ObjRankPrompt),
-                    Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
+                    BtnPreference = Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
                 RoomGrid = Row(12).Named("Places").Expand(),
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());
@@ -29,6 +29,7 @@ public sealed partial class UIHallNewPvpMath
             Row(Space.Medium, LeftPanel, Rank.BuildLeaderboard().Expand()).Named("Board").Fill(),
             Rank.BuildDescription()).Named("RankPage");
         Preferences = ModePreferences.Build(rankPage, OnPreferenceRankTab, DoRP);
+        Preferences.NotesBy = () => SidePanel.IsOpen ? Preferences.RPTabs!.Btns[Preferences.RPTabs.CurIndex].Node : BtnPreference.Node;
         return root.With(Room.BuildQuickList(), Preferences).Attach(Room).Attach(Rank).Node;
     }
 

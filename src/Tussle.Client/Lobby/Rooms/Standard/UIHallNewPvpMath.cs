@@ -16,6 +16,7 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     public RankContent Rank = null!;
     public Node RoomGrid = null!;
     public Button StartButton = null!;
+    public Button BtnPreference = null!;
     public ModePreferences Preferences = null!;
     public Node LeftPanel = null!;
     public Node ObjRankPrompt = null!;

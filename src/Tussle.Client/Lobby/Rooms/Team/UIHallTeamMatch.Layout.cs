@@ -33,6 +33,7 @@ public sealed partial class UIHallTeamMatch
         // The role stands in the open panel's lower right, where its last row of modes leaves room, since the page beside the
         // panel is filled by the own seat.
         Preferences = ModePreferences.Build();
+        Preferences.NotesBy = () => BtnPreference.Node;
         ObjRole = Anchor("Role").At(Alignment.LowerRight, FigureFromRight, FigureFeet);
         ObjRole.LocalScale = new Vector3(FigureScale);
         Preferences.TraPreRoot.With(ObjRole);
