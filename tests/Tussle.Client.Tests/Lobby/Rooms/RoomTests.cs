@@ -72,11 +72,7 @@ public sealed class RoomTests : LobbyTest
     [InlineData(1280, 720, Localization.Chinese)]
     public void ASecondModeTakenOutIsRefusedOnItsTile(int width, int height, string language)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Screen.Resize(width, height);
-        UIHallNewPvpMath window = EnterStandardRoom();
-        Click("Preference");
-        Run();
+        UIHallNewPvpMath window = OpenModesPanel(width, height, language);
         List<UIModePreferenceItem> modes = window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
 
         Click(modes[0]);
@@ -119,11 +115,7 @@ public sealed class RoomTests : LobbyTest
     [InlineData(1280, 720, Localization.Japanese)]
     public void TheSavedModesAreToldByTheButtonThatOpenedThePanel(int width, int height, string language)
     {
-        Localization.Instance.CurrentLanguage = language;
-        Screen.Resize(width, height);
-        UIHallNewPvpMath window = EnterStandardRoom();
-        Click("Preference");
-        Run();
+        UIHallNewPvpMath window = OpenModesPanel(width, height, language);
         Click(window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>()[0]);
         Click("Handle");
         Run(seconds: 1);
@@ -1790,6 +1782,17 @@ public sealed class RoomTests : LobbyTest
         Click("Team");
         Run();
         return UIHallTeamMatch.Instance;
+    }
+
+    /// <summary>Opens the Standard room's panel of modes at this size and in this language.</summary>
+    private UIHallNewPvpMath OpenModesPanel(int width, int height, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        return window;
     }
 
     private UIHallNewPvpMath EnterStandardRoom()
