@@ -465,6 +465,75 @@ public sealed class ModePanelTests : WorldTest
         context.GetBossInfo(camp).Unit.Value!.BeAttack(ref info);
     }
 
+    // Boss Hunt's bar stood whole over the enemy's crowned golem at the top of the view, its head and health bar hidden, where
+    // it fades over a hero's body: over a boss under it, the bar's plates and pictures fade as over a hero, its figures staying
+    // whole, and away from the boss it stands whole again. Last Stand's bosses come under its bar as well.
+    [Theory]
+    [InlineData(GameMode.KillBoss, 1280, 720)]
+    [InlineData(GameMode.KillBoss, 2340, 1080)]
+    [InlineData(GameMode.Defense, 2340, 1080)]
+    public void TheModesBarFadesOverABossUnderItWhileItsFiguresStayWhole(GameMode mode, int width, int height)
+    {
+        LoadPlayersInRealRoles(width, height, mode, players: 1);
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        Entity? boss = null;
+        void Summon()
+        {
+            boss ??= Context is KillBossModeContext hunt
+                ? hunt.GetBossInfo(Camps.OpponentOf(GameStuff.HostCamp)).Unit.Value?.Entity
+                : Context.Spawn(LastStandBossId, home + V(0, 3), Camps.Second);
+        }
+
+        Context.FrameActionCallback += Summon;
+        for (var frame = 0; frame < 60 * 10 && boss is null; frame++)
+        {
+            Step();
+        }
+
+        Context.FrameActionCallback -= Summon;
+        Assert.NotNull(boss);
+        var hud = boss.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
+        var barOnScreen = PiecesOnScreen(bar.RectTransform.WorldRect);
+        var fade = bar.GetComponents<NameGiveWay>().Single(giving => giving.Backdrops.Length > 0);
+        var plate = bar.Find("Plate")!.GetComponent<CanvasGroup>()!;
+        var figures = bar.GetComponentsInChildren<Text>().Where(text => text.Node.ActiveInHierarchy).ToList();
+
+        // The boss under the own hero at the middle of the screen, and then as high as its health bar lies in the mode's bar.
+        var spot = home - V(0, 2);
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            boss.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(40);
+        var overTheFeet = hud.HpNode.Position - SceneUtility.LogicToScenePos(boss.Transform2D.Pos);
+        Assert.Equal(1, fade.Shown);
+        while (OnScreen(spot, overTheFeet).Y < barOnScreen.YMin + (barOnScreen.Height / 3))
+        {
+            spot += V(0, 0.125);
+        }
+
+        Step(40);
+        Assert.True(BarsOnScreen().Any(barOnScreen.Overlaps), "No health bar lies under the mode's bar.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, fade.Shown);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, plate.Alpha);
+        Assert.All(figures, figure => Assert.Equal(1, DrawnAlpha(figure.Node) * figure.Alpha));
+
+        // Down in the field again, the boss leaves the bar whole.
+        spot = home - V(0, 2);
+        Step(40);
+        Context.FrameActionCallback -= Stand;
+        Assert.Equal(1, fade.Shown);
+        Assert.Equal(1, plate.Alpha);
+    }
+
+    /// <summary>A boss of Last Stand's waves, the raging golem.</summary>
+    private const uint LastStandBossId = 5306;
+
     [Theory]
     [InlineData(GameMode.Hook)]
     [InlineData(GameMode.Robbery)]

@@ -39,7 +39,8 @@ internal static class ModeKit
     /// staying whole over it: with the whole bar faded, a name over its hero's head there took the place of the own score
     /// in a battle's last seconds. Over a hero's body they fade as well, the words and figures again staying whole, so that a
     /// hero at the screen's top is seen through the bar while the score over it still reads in full: with the dark plate
-    /// alone faded, Last Stand's wave and fallen plates stood solid over a hero's head. Once the battle has ended, the bar stays whole: the final score
+    /// alone faded, Last Stand's wave and fallen plates stood solid over a hero's head. A boss under the bar, its head and its
+    /// health bar, counts as a hero's body: the bar stood solid over Boss Hunt's golem at the top of the view. Once the battle has ended, the bar stays whole: the final score
     /// under the banner was faint over the names standing under it on the last frame, and a player never saw it.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
@@ -58,6 +59,7 @@ internal static class ModeKit
             Parts = [bar],
             WithBadges = true,
             WithBodies = true,
+            WithBosses = true,
             ReachBelow = -BarTouchesNames,
             InUse = BattleHasEnded,
         });
@@ -67,6 +69,7 @@ internal static class ModeKit
             Parts = [bar],
             WithBadges = true,
             WithBodies = true,
+            WithBosses = true,
             ReachBelow = -BarTouchesNames,
             InUse = BattleHasEnded,
         });

@@ -53,6 +53,10 @@ public sealed class NameGiveWay : Component
     /// fight goes on, such as a newcomer's goal line in the field's upper left corner.</summary>
     public bool WithBodies;
 
+    /// <summary>Whether the piece gives way to a boss, its body and the health bar over its head, as to a hero's body, as a
+    /// piece does that stands over the field's top, where a boss at the top of the view stands under it.</summary>
+    public bool WithBosses;
+
     /// <summary>Whether the piece gives way to a thing lying to be picked up as to a name, as a piece does that stands over
     /// the field where a newcomer looks for them, such as the move stick.</summary>
     public bool WithPickUps;
@@ -150,6 +154,11 @@ public sealed class NameGiveWay : Component
         if (WithBodies)
         {
             UnitHud.FillBodiesOnScreen(camera, Bodies);
+        }
+
+        if (WithBosses)
+        {
+            UnitHud.FillBossesOnScreen(camera, Bodies);
         }
 
         if (WithPickUps)

@@ -1656,6 +1656,26 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
+    /// Adds where the bosses stand, as the camera draws them: from the feet up to the top of the health bar over the head, and
+    /// as wide as the bar. A boss shows its bar without a name, and its head and bar are what a player looks for.
+    /// </summary>
+    public static void FillBossesOnScreen(Camera camera, List<Rect> bosses)
+    {
+        foreach (UnitHud hud in BarsAlone)
+        {
+            if (hud.BarDrawn && hud._unit is IMonsterUnit { MonsterType: MonsterType.Boss } && hud.Node.Parent is { } feet)
+            {
+                Rect bar = hud.HpRatio.Bounds;
+                float scale = hud.HpNode.WorldScale.X;
+                Vector3 middle = hud.BarRest();
+                Vector3 lowest = new(middle.X + (bar.Min.X * scale), feet.Position.Y, middle.Z);
+                Vector3 highest = new(middle.X + (bar.Max.X * scale), hud.HeadTop(), middle.Z);
+                bosses.Add(OnScreen(camera, lowest, highest));
+            }
+        }
+    }
+
+    /// <summary>
     /// Adds where the health bars drawn stand, as the camera draws them: those of the heroes whose names show and those shown
     /// alone, as a tower's or a boss's.
     /// </summary>

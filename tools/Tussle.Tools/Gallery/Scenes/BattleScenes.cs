@@ -1577,6 +1577,46 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Boss Hunt's enemy boss at the top of the view, its head and health bar under the mode's bar, which fades over it, its
+    /// score and clock whole.
+    /// </summary>
+    [GalleryScene]
+    private static void BossUnderTheBar(GalleryStage stage)
+    {
+        var context = (KillBossModeContext)Start(GameMode.KillBoss, info => info.PlayerDatas.RemoveAll(player => player != info.PlayerDatas[0]));
+        Entity? boss = null;
+        for (int second = 0; second < 20 && (boss is null || GameStuff.HostEntity is null); second++)
+        {
+            GalleryStage.Run(seconds: 1);
+            boss = context.GetBossInfo(Camps.OpponentOf(GameStuff.HostCamp)).Unit.Value?.Entity;
+        }
+
+        if (boss is null || GameStuff.HostEntity is not { } host)
+        {
+            return;
+        }
+
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        UnitHud hud = boss.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Vector2d spot = home;
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            boss.Transform2D.Pos = spot;
+        }
+
+        Hold(context, Stand);
+        while (BattleCamera.Instance!.CtrlCamera!.WorldToScreenPoint(hud.HpNode.Position).Y < Screen.Height * 0.94f)
+        {
+            spot += new Vector2d(0, FixedMath.One / 8);
+            Hold(context, Stand, seconds: 0.05f);
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
     /// <summary>Runs the battle until the crown appears on the field, up to a minute and a half.</summary>
     private static Entity? TheCrownOnceItAppears(GameContext context)
     {
