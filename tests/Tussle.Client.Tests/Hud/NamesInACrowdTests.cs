@@ -1,5 +1,6 @@
 using Tussle.Battle.Sequences;
 using Tussle.Client.Hud;
+using Tussle.Engine.Effects;
 
 namespace Tussle.Client.Tests.Hud;
 
@@ -947,6 +948,62 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(knot.Count(IsNameDrawn) == 2, "A name of the two is not shown.");
     }
 
+    // In Flag Grab an enemy archer a little under the mode's bar had its name stepped under its feet, and the reload gauge
+    // under its health bar lay on the own name tag of the own hero standing just below it. Wherever the reloading enemy stands
+    // over the own hero, from just over its head up to the bar, neither name lies on the other, on its bar or on its gauge.
+    [Theory]
+    [InlineData(2340, 1080, 0.15, "神秘的蓝水獭", "SlyPlumLlama")]
+    [InlineData(2340, 1080, -0.4, "神秘的蓝水獭", "SlyPlumLlama")]
+    [InlineData(2340, 1080, 0.6, "WeeGecko", "SlyPlumLlama")]
+    [InlineData(1280, 720, 0.15, "神秘的蓝水獭", "SlyPlumLlama")]
+    [InlineData(1280, 720, -0.4, "WeeGecko", "SlyPlumLlama")]
+    public void AReloadingEnemyJustOverTheOwnHeroKeepsItsNameAndGaugeOffTheOwnTag(int width, int height, double aside, string ownName, string enemysName)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Flag, players: 2, shape: info =>
+        {
+            info.PlayerDatas[0].UserName = ownName;
+            info.PlayerDatas.First(player => player.CampId != info.PlayerDatas[0].CampId).UserName = enemysName;
+        });
+        var player = heroes.Single(hero => hero.CampId != Host.CampId).OwnerPlayer!;
+        player.ChangeRole(RangerId);
+        StepSeconds(1);
+        var enemy = player.RoleEntity!;
+        var gun = enemy.WeaponCtrl!.CurrentWeapon!;
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var spot = home + V(aside, 1);
+
+        // The archer fires a round, and its reload then starts over each frame, so that the gauge shows all along.
+        void StandReloading()
+        {
+            Host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = spot;
+            gun.IsPressed = !gun.IsReloading;
+            if (gun.IsReloading)
+            {
+                gun.ReloadClip();
+            }
+        }
+
+        Context.FrameActionCallback += StandReloading;
+        StepUntil(() => gun.IsReloading);
+        List<string> faults = [];
+        for (Step(40); OnScreen(spot, Vector3.Zero).Y < height * 0.9; spot += V(0, 0.125))
+        {
+            Step(20);
+            Assert.True(IsReloadGaugeDrawn(enemy), "The enemy's reload gauge is not shown.");
+            var where = $"Feet at {OnScreen(spot, Vector3.Zero).Y / height:0.00} of the height";
+            faults.AddRange(Overlaps([Host, enemy]).Select(fault => $"{where}: {fault}"));
+            if (IsNameDrawn(Host) && OutlinedNameRect(Host).Overlaps(ReloadGaugeRect(enemy)))
+            {
+                faults.Add($"{where}: the own name {FieldOnScreen(OutlinedNameRect(Host))} lies under the gauge {FieldOnScreen(ReloadGaugeRect(enemy))}.");
+            }
+        }
+
+        Context.FrameActionCallback -= StandReloading;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
     // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
     [Theory]
@@ -1353,6 +1410,17 @@ public sealed class NamesInACrowdTests : WorldTest
 
     private static bool IsReloadGaugeDrawn(Entity hero) =>
         HudOf(hero)?.ReloadNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+
+    /// <summary>Where a hero's reload gauge is drawn in the world, its dark back included.</summary>
+    private static Rect ReloadGaugeRect(Entity hero)
+    {
+        var back = HudOf(hero)!.ReloadNode!.GetComponentsInChildren<FilledSprite>().First();
+        var scale = back.Node.WorldScale;
+        var middle = back.Node.Position;
+        return Rect.FromMinMax(
+            new Vector2(middle.X + (back.Bounds.Min.X * scale.X), middle.Y + (back.Bounds.Min.Y * scale.Y)),
+            new Vector2(middle.X + (back.Bounds.Max.X * scale.X), middle.Y + (back.Bounds.Max.Y * scale.Y)));
+    }
 
     // Heroes gathered about the own hero at a born point, one just north of it, as a battle's start has them: the own name
     // stepped off that hero's face past its body, a hero's width beside the own head, and stood by the other's legs over the

@@ -13,6 +13,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     public FilledSprite HpRatio = null!;
     public TiledSprite? HpTile;
     public Node? ReloadNode;
+    /// <summary>The dark back of the reload gauge, the lowest of the pieces under the name while the hero reloads.</summary>
+    public FilledSprite? ReloadBack;
     public FilledSprite? ReloadRatio;
     public SpriteRenderer? WeaponIcon;
     public Node? NameNode;
@@ -1978,16 +1980,27 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How much further the health bar under the name reaches down than the name itself.</summary>
     private float BarUnderTheName() => PlateBelow() - ReachBelow();
 
-    /// <summary>How far the name and the health bar that stands under it, wherever the name stands, reach below its middle.</summary>
+    /// <summary>
+    /// How far the name and the health bar that stands under it, wherever the name stands, reach below its middle; while the
+    /// hero reloads, down to the foot of the reload gauge under the bar. Left out, the gauge of a hero whose name had stepped
+    /// under its feet lay on the name of the hero just below.
+    /// </summary>
     private float PlateBelow()
     {
-        if (!HpNode.ActiveInHierarchy)
+        float plate = ReachBelow();
+        if (HpNode.ActiveInHierarchy)
         {
-            return ReachBelow();
+            float barUnderTheName = RestingName().Y - BarRest().Y;
+            plate = Math.Max(plate, barUnderTheName + (ReachBelow() / 2));
         }
 
-        float barUnderTheName = RestingName().Y - BarRest().Y;
-        return Math.Max(ReachBelow(), barUnderTheName + (ReachBelow() / 2));
+        if (ReloadNode is { ActiveInHierarchy: true } gauge && ReloadBack is { } back)
+        {
+            float gaugeFoot = Node.TransformPoint(_reloadRest ?? gauge.LocalPosition).Y + (back.Bounds.Min.Y * back.Node.WorldScale.Y);
+            plate = Math.Max(plate, RestingName().Y - gaugeFoot);
+        }
+
+        return plate;
     }
 
     /// <summary>How far the name reaches below its middle.</summary>

@@ -58,7 +58,7 @@ internal static class UnitHudTemplates
         hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
 
         hud.ReloadNode = Place(hud.Node, "Reload", 0, -0.17f);
-        AddFill(hud.ReloadNode, "Back", order: BarOrder, new Vector2(52, 8), Palette.Ink);
+        hud.ReloadBack = AddFill(hud.ReloadNode, "Back", order: BarOrder, new Vector2(52, 8), Palette.Ink);
         hud.ReloadRatio = AddFill(hud.ReloadNode, "Fill", order: BarOrder + 1, new Vector2(48, 4), Palette.Gold);
         hud.WeaponIcon = AddSprite(Place(hud.ReloadNode, "Icon", -0.54f, -0.04f), sprite: null);
         return hud.Node;

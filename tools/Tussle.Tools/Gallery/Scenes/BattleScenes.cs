@@ -245,6 +245,50 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// An enemy archer reloading in Flag Grab, just under the mode's bar over the own hero: its name, bar and reload gauge
+    /// stepped under its feet stand clear of the own name tag below them.
+    /// </summary>
+    [GalleryScene]
+    private static void ReloadingEnemyOverTheOwnHero(GalleryStage stage)
+    {
+        const uint ranger = 101;
+        GameContext context = Start(GameMode.Flag, info =>
+        {
+            BattlePlayerData own = info.PlayerDatas[0];
+            BattlePlayerData enemy = info.PlayerDatas.First(player => player.CampId != own.CampId);
+            info.PlayerDatas.RemoveAll(player => player != own && player != enemy);
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            (own.UserName, enemy.UserName) = ("WeeGecko", "SlyPlumLlama");
+        });
+        BattlePlayer player = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp);
+        player.ChangeRole(ranger);
+        RunPastTheOpening(context);
+        if (GameStuff.HostEntity is not { } host || player.RoleEntity?.WeaponCtrl?.CurrentWeapon is not { } gun)
+        {
+            return;
+        }
+
+        Entity enemy = player.RoleEntity;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        Vector2d spot = home + new Vector2d(Fixed(0.15), FixedMath.One);
+        void StandReloading()
+        {
+            host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = spot;
+            gun.IsPressed = !gun.IsReloading;
+            if (gun.IsReloading)
+            {
+                gun.ReloadClip();
+            }
+        }
+
+        Hold(context, StandReloading, seconds: 3);
+        spot = SpotAtTheScreensHeight(spot, 0.77f);
+        Hold(context, StandReloading);
+        stage.Shoot();
+    }
+
     /// <summary>An enemy come onto the own base in Siege, its name stepped up over the base's long bar.</summary>
     [GalleryScene]
     private static void EnemyOnTheOwnBase(GalleryStage stage)
