@@ -231,6 +231,74 @@ public sealed class StartCountdownTests : WorldTest
         Assert.All(steady, shown => Assert.Null(shown.Fault));
     }
 
+    // In Siege "スタート！" was seen partly over a mate's body as the team stepped out of the born point: the words had chosen
+    // a place clear of the heroes, but a hero walking in under them from the side, its name and bar staying over their top
+    // edge, did not make them look again. They move off the body to a clear place.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheStartsWordsStepOffAHeroWhoWalksInUnderThem(int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill, players: 2);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        UIBattleStartCountdown? window = null;
+        for (var frame = 0; frame < 600 && window is null; frame++)
+        {
+            Step();
+            if (UIBattleStartCountdown.HasInstance && UIBattleStartCountdown.Instance.StartNode.ActiveInHierarchy)
+            {
+                window = UIBattleStartCountdown.Instance;
+            }
+        }
+
+        Assert.NotNull(window);
+        var home = Host.Transform2D.Pos;
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Single(hero => hero != Host);
+        var spot = home + V(-6, -1);
+        void WalkIn()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        // The stamp brings the words in large for a quarter of a second; the hero walks in under them at their own size.
+        Context.FrameActionCallback += WalkIn;
+        StepUntil(() => MathF.Abs(window.StartText.Node.Parent!.LocalScale.X - 1) < 0.01f);
+        var words = OnScreen(window.StartText.RectTransform.WorldRect);
+
+        // Its feet in the words' left eighth, the foot of its bar just over their top, so that only its body lies under them.
+        var head = BodyRect(other).YMax - other.PerformerCtrl.CurPos.Y;
+        spot = home;
+        var across = words.XMin + (words.Width / 8);
+        var isRightOfIt = OnScreen(spot, Vector3.Zero).X > across;
+        while ((OnScreen(spot, Vector3.Zero).X > across) == isRightOfIt)
+        {
+            spot += V(isRightOfIt ? -0.05 : 0.05, 0);
+        }
+
+        // The letters and their outline reach over the top of the words' box.
+        var top = words.YMax + (0.2f * words.Height);
+        var isOverIt = OnScreen(spot, new Vector3(0, head, 0)).Y > top;
+        while ((OnScreen(spot, new Vector3(0, head, 0)).Y > top) == isOverIt)
+        {
+            spot += V(0, isOverIt ? -0.01 : 0.01);
+        }
+
+        Step(2);
+        var body = FieldOnScreen(BodyRect(other));
+        Assert.True(body.Overlaps(words), $"The hero at {body} does not walk in under the words at {words}.");
+        Assert.False(FieldOnScreen(BarRect(other)).Overlaps(words), "The hero's bar lies under the words.");
+        Step(4);
+        Context.FrameActionCallback -= WalkIn;
+        Assert.True(window.StartNode.ActiveInHierarchy, "The start's words are gone.");
+        var shown = OnScreen(window.StartText.RectTransform.WorldRect);
+        Assert.False(shown.Overlaps(FieldOnScreen(BodyRect(other))), $"The words at {shown} stay on the hero at {FieldOnScreen(BodyRect(other))}.");
+        Assert.False(shown.Overlaps(FieldOnScreen(BodyRect(Host))), $"The words at {shown} lie on the own hero at {FieldOnScreen(BodyRect(Host))}.");
+    }
+
     // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born
     // point's padlocks showed just behind a mate's name there.
     [Theory]

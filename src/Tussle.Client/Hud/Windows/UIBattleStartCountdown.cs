@@ -162,19 +162,19 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     }
 
     /// <summary>
-    /// Where the figure or the start's words have gone for a name that walked under them, or stand on a health bar that came
-    /// under them, they look for a place clear of the crowd again, so that a player sees the count and the start while the team
-    /// moves about under them.
+    /// Where the figure or the start's words have gone for a name that walked under them, or stand on a health bar or a hero's
+    /// body that came under them, they look for a place clear of the crowd again, so that a player sees the count and the start
+    /// while the team moves about under them: a mate stepping out of the born point under "スタート！" stood half hidden by it.
     /// </summary>
     private void KeepInSight(Text words)
     {
-        if (_giveWay.Shown == NameGiveWay.GoneAlpha || LiesOnABar(words))
+        if (_giveWay.Shown == NameGiveWay.GoneAlpha || LiesOnABarOrABody(words))
         {
             StandClearOfNames(words);
         }
     }
 
-    private bool LiesOnABar(Text words)
+    private static bool LiesOnABarOrABody(Text words)
     {
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
@@ -183,9 +183,12 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
         Bars.Clear();
         UnitHud.FillBarsOnScreen(camera, Bars);
+        Bodies.Clear();
+        UnitHud.FillBodiesOnScreen(camera, Bodies);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         Rect shown = words.RectTransform.WorldRect;
-        return Bars.Exists(bar => shown.Overlaps(CanvasScaler.ScreenToWorld(bar, ui)));
+        return Bars.Exists(bar => shown.Overlaps(CanvasScaler.ScreenToWorld(bar, ui)))
+            || Bodies.Exists(body => shown.Overlaps(CanvasScaler.ScreenToWorld(body, ui)));
     }
 
     /// <summary>
@@ -193,7 +196,8 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     /// controls of the battle screen, and among those the fewest heroes, so that team mates waiting around the own hero in the
     /// born point stay in sight and readable, and the words stand where a player looks rather than over the bag or a skill.
     /// Each is measured by its own words: the start's are wider than a figure, and in Japanese wider than the place the last
-    /// figure found clear.
+    /// figure found clear. Where the place they stand in covers as little as the best, they stay, so that a crowd walking under
+    /// them, which may leave several places as good, does not make them leap between those from frame to frame.
     /// </summary>
     private void StandClearOfNames(Text words)
     {
@@ -223,6 +227,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         Rect glyphs = AtRest(words);
         Vector2 best = root.AnchoredPosition;
         int fewest = int.MaxValue;
+        int standing = int.MaxValue;
         foreach (Vector2 place in Places)
         {
             Vector2 shift = (place - root.AnchoredPosition) * perUnit;
@@ -240,9 +245,14 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             {
                 (fewest, best) = (covered, place);
             }
+
+            if (place == root.AnchoredPosition)
+            {
+                standing = covered;
+            }
         }
 
-        root.AnchoredPosition = best;
+        root.AnchoredPosition = standing == fewest ? root.AnchoredPosition : best;
         LayoutRebuilder.RebuildNow();
         _giveWay.GiveWayAtOnce();
     }
