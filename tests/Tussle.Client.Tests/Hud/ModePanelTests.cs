@@ -531,6 +531,66 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(1, plate.Alpha);
     }
 
+    // Boss Hunt's bosses stand in the upper corners of the view where they are born: the goal line ("Hunt their bosses") and
+    // the ping in the left corner stood solid over the enemy's golem and its health bar, where they fold away over a hero's
+    // body. They give way to a boss under them as to a hero.
+    [Theory]
+    [InlineData("GoalLine", 1280, 720)]
+    [InlineData("GoalLine", 2340, 1080)]
+    [InlineData("Menu", 1280, 720)]
+    [InlineData("Menu", 2340, 1080)]
+    public void TheTopLeftCornerGivesWayToABossUnderIt(string piece, int width, int height)
+    {
+        LoadPlayersInRealRoles(width, height, GameMode.KillBoss, players: 1);
+        StepUntilTheBornPointsOpen();
+        var hunt = (KillBossModeContext)Context;
+        Entity? boss = null;
+        for (var frame = 0; frame < 60 * 10 && boss is null; frame++)
+        {
+            Step();
+            boss = hunt.GetBossInfo(Camps.OpponentOf(GameStuff.HostCamp)).Unit.Value?.Entity;
+        }
+
+        Assert.NotNull(boss);
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            boss.Transform2D.Pos = home + V(0, 2);
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(40);
+        var screen = UIBattle.Instance;
+        (Node moved, Node fading) = piece switch
+        {
+            "GoalLine" => (screen.BtnLtNode.Parent!, screen.BtnLtNode),
+            _ => (screen.StatisticsBtn.Node.Parent!, screen.StatisticsBtn.Node.Parent!),
+        };
+        fading.SetActive(true);
+        Step();
+        var group = fading.GetComponent<CanvasGroup>()!;
+        Assert.True(group.Alpha == 1, $"The {piece} {PiecesOnScreen(fading.RectTransform.WorldRect)} is faded before the boss comes under it; bosses at {string.Join(", ", BossesOnScreen())}.");
+
+        // The piece laid over the boss's head and health bar, the own hero far below it.
+        var bosses = BossesOnScreen();
+        var bar = Camera.CtrlCamera.WorldToScreenPoint(boss.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.HpNode.Position).ToVector2();
+        var bossOnScreen = bosses.MinBy(place => Vector2.Distance(place.Center, bar));
+        var bossInUi = CanvasScaler.ScreenToWorld(bossOnScreen, UISystem.Instance.Camera);
+        var headAndBar = bossInUi with { Y = bossInUi.YMax - (bossInUi.Height / 4), Height = bossInUi.Height / 4 };
+        Lay(moved, fading.RectTransform.WorldRect, headAndBar);
+        Step(20);
+        Context.FrameActionCallback -= Stand;
+        Assert.True(group.Alpha < 1, $"The {piece} stands solid over the boss at {bossInUi}.");
+    }
+
+    private static List<Rect> BossesOnScreen()
+    {
+        List<Rect> bosses = [];
+        UnitHud.FillBossesOnScreen(Camera.CtrlCamera, bosses);
+        return bosses;
+    }
+
     /// <summary>A boss of Last Stand's waves, the raging golem.</summary>
     private const uint LastStandBossId = 5306;
 

@@ -116,7 +116,8 @@ public sealed partial class UIBattle
         // The button and its line stand over the field's upper left corner: each gives way to the names of heroes who walk
         // there, the button as the line, since it hid a name's first letters beside the faded line, and to the badge over a
         // name too, whose count the button hid, and whose gem and count the line did. The line, as wide as a third of the
-        // screen, gives way to the heroes themselves too, whose fight went on behind it.
+        // screen, gives way to the heroes themselves too, whose fight went on behind it, and to a boss born in that corner,
+        // whose health bar it hid.
         var group = BtnLtNode.Attach(new CanvasGroup());
         BtnLtNode.Attach(new NameGiveWay
         {
@@ -124,6 +125,7 @@ public sealed partial class UIBattle
             Parts = [BtnLtNode],
             WithBadges = true,
             WithBodies = true,
+            WithBosses = true,
             FadedAlpha = NameGiveWay.GoneAlpha,
         });
         var buttonGroup = button.Node.Attach(new CanvasGroup());

@@ -188,13 +188,15 @@ public sealed partial class UIBattle
         menu.Attach(new FieldTopPiece());
 
         // A hero who walks into the corner keeps its name below the menu, but its head and body stood hidden behind the
-        // buttons: they give way to its body, and to what lies there to be picked up, as the calls in the other corner do.
+        // buttons: they give way to its body, and to what lies there to be picked up, as the calls in the other corner do, and
+        // to a boss and its health bar, which the ping hid where Boss Hunt's bosses are born.
         var group = menu.Attach(new CanvasGroup());
         menu.Attach(new NameGiveWay
         {
             Group = group,
             Parts = [SettingBtn.Node, StatisticsBtn.Node, RoleInfoBtn.Node, SuccessCondNode, NetworkStatusIcon],
             WithBodies = true,
+            WithBosses = true,
             WithPickUps = true,
         });
         return menu;
