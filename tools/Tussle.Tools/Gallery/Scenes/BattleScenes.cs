@@ -1623,7 +1623,7 @@ internal static class BattleScenes
 
     /// <summary>
     /// Boss Hunt's enemy boss at the top of the view, its head and health bar under the mode's bar, which fades over it, its
-    /// score and clock whole.
+    /// score and clock whole; then in the upper left corner, under the goal line and the ping, which fold away over it.
     /// </summary>
     [GalleryScene]
     private static void BossUnderTheBar(GalleryStage stage)
@@ -1659,6 +1659,16 @@ internal static class BattleScenes
 
         Hold(context, Stand);
         stage.Shoot();
+
+        // Then in the upper left corner, where the golem is born, under the goal line and the ping.
+        while (BattleCamera.Instance!.CtrlCamera!.WorldToScreenPoint(hud.HpNode.Position).X > Screen.Width * 0.1f)
+        {
+            spot -= new Vector2d(FixedMath.One / 8, 0);
+            Hold(context, Stand, seconds: 0.05f);
+        }
+
+        Hold(context, Stand);
+        stage.Shoot("InTheCorner");
     }
 
     /// <summary>Runs the battle until the crown appears on the field, up to a minute and a half.</summary>
