@@ -3649,6 +3649,56 @@ public sealed class BattleScreenControlsTests : WorldTest
         ending.Cancel();
     }
 
+    // Siege lost: the end's camera swings to the fallen own base, by which the own hero stands on its born pad, and the
+    // "DEFEAT" banner with its skull was drawn over the hero there.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheDefeatBannerKeepsOffTheOwnHeroByTheFallenBase(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Dota, players: 4);
+        StepSeconds(3);
+        var pad = Host.Transform2D.Pos;
+        void Stand() => Host.Transform2D.Pos = pad;
+        Context.FrameActionCallback += Stand;
+        var ending = GameEndScenario.Create(GameMode.Dota);
+        ending.ResultData = new GameResultData { WinCamp = Camps.OpponentOf(GameStuff.HostCamp) };
+        ending.Start(null);
+        List<string> covered = [];
+        var shown = 0;
+        var smallest = float.MaxValue;
+        var settled = 0f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Step();
+            if (!UIBattleEndLose.HasInstance)
+            {
+                continue;
+            }
+
+            shown++;
+            settled = UIBattleEndLose.Instance.Node.FindDescendant("Skull")!.RectTransform.WorldRect.Width;
+            smallest = Math.Min(smallest, settled);
+            Rect hero = OwnFigureOnCanvas();
+            foreach (var part in new[] { "Skull", "Ribbon" })
+            {
+                Rect drawn = UIBattleEndLose.Instance.Node.FindDescendant(part)!.RectTransform.WorldRect;
+                if (drawn.Overlaps(hero))
+                {
+                    covered.Add($"frame {frame}: {part} {drawn} over {hero}");
+                }
+            }
+        }
+
+        Context.FrameActionCallback -= Stand;
+        ending.Cancel();
+        Assert.True(shown > 0, "The defeat banner never showed.");
+        // The sign still swells in, each of the pair in its own place.
+        Assert.True(smallest < settled / 2, $"The skull came in at {smallest} wide, settled at {settled}.");
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Take(5)) + $" ({covered.Count} of {shown})");
+    }
+
     private sealed class LookingAt(Vector2 place) : ICameraLock
     {
         public int CameraLockPriority => 100;

@@ -43,7 +43,7 @@ public abstract class BattleEndBanner<T>(float pauseSeconds) : UIMenu<T>
             .At(Alignment.LowerCenter, 0, 32).PoppingIn().Hidden().Node;
         emblem.GetComponent<AroundTheOwnHero>()?.Continue = ContinueNode;
         Node root = Overlay(WindowOrder.Page, Dim().FadingIn(), emblem, below, ContinueNode);
-        Ani = root.Attach(new ClipPlayer(Emblem.Entrance()));
+        Ani = root.Attach(new ClipPlayer(Emblem.Entrance(emblem)));
         return root;
     }
 }

@@ -57,8 +57,26 @@ internal static class Emblem
         return emblem;
     }
 
-    public static AnimationClip Entrance() =>
-        new AnimationClip("Enter").Scale(Name, (0, 0.2f), (0.45f, 1, Ease.OutBack)).Lasting(0.9f);
+    /// <summary>
+    /// The sign and ribbon swelling in. Those placed around the own hero swell each in its own place: swelling out of the
+    /// screen's middle as one, the sign swept across the hero standing between the middle and its place, as by Siege's fallen
+    /// base.
+    /// </summary>
+    public static AnimationClip Entrance(Node emblem)
+    {
+        Key[] swelling = [(0, 0.2f), (0.45f, 1, Ease.OutBack)];
+        var clip = new AnimationClip("Enter");
+        if (emblem.GetComponent<AroundTheOwnHero>() is { } around)
+        {
+            clip.Scale($"{Name}/{around.Sign.Name}", swelling).Scale($"{Name}/{around.Ribbon.Name}", swelling);
+        }
+        else
+        {
+            clip.Scale(Name, swelling);
+        }
+
+        return clip.Lasting(0.9f);
+    }
 
     private static Node TitleRibbon(string titleKey, bool festive) =>
         Ribbon(Label(titleKey, TextSize.Banner), festive).Height(RibbonHeight).AtLeast(width: 380);

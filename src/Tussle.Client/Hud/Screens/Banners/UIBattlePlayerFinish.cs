@@ -49,8 +49,9 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
 
     public override Node BuildLayout()
     {
-        FirstNode = Layer("First", Emblem.Build("Crown", "Result_LastStanding", Palette.Gold, y: 80));
-        Ani = FirstNode.Attach(new ClipPlayer(Emblem.Entrance()));
+        Node crown = Emblem.Build("Crown", "Result_LastStanding", Palette.Gold, y: 80);
+        FirstNode = Layer("First", crown);
+        Ani = FirstNode.Attach(new ClipPlayer(Emblem.Entrance(crown)));
         TxtWinnerName = PlayerText("Winner", TextSize.Heading);
         return Overlay(WindowOrder.Page,
             Dim().FadingIn(),
