@@ -275,54 +275,92 @@ public sealed class LobbyGuideTests : LobbyTest
         }
     }
 
-    // A press beside Pip's way is answered by a tip beside the button he points at, that leaves the button, his words and
-    // picture and every other button in sight: in the middle it stood on Survival, held as the rest are.
+    // A press beside Pip's way is answered beside the button he points at, where the player's eye is led to it: a note whose
+    // point touches the button's light, wholly on the screen, over neither the button nor Pip and his words. The lobby's
+    // buttons do nothing meanwhile, so it may stand on one; in the middle, clear of all of them, it stood over the hero, far
+    // from both buttons.
     [Theory]
-    [InlineData(1280, 720, Localization.English, false)]
-    [InlineData(1280, 720, Localization.Chinese, false)]
-    [InlineData(1280, 720, Localization.Japanese, true)]
-    [InlineData(1280, 720, Localization.English, true)]
-    [InlineData(2340, 1080, Localization.English, false)]
-    [InlineData(2340, 1080, Localization.Chinese, true)]
-    [InlineData(2340, 1080, Localization.Japanese, false)]
-    public void APressBesidePipsWayIsToldWhy_ByHisButton_ClearOfHisWordsAndOfTheOtherButtons(
-        int width, int height, string language, bool atTheTasks)
+    [InlineData(1280, 720, Localization.English, "Guide_3_QuickStart", "Custom")]
+    [InlineData(1280, 720, Localization.Japanese, "Guide_3_QuickStart", "Friends")]
+    [InlineData(2340, 1080, Localization.Chinese, "Guide_3_QuickStart", "Guild")]
+    [InlineData(2340, 1080, Localization.Japanese, "Guide_3_QuickStart", "Custom")]
+    [InlineData(1280, 720, Localization.English, "Guide_4_Tasks", "Custom")]
+    [InlineData(1280, 720, Localization.Chinese, "Guide_4_Tasks", "Friends")]
+    [InlineData(1280, 720, Localization.Japanese, "Guide_4_Tasks", "Guild")]
+    [InlineData(2340, 1080, Localization.English, "Guide_4_Tasks", "Guild")]
+    [InlineData(2340, 1080, Localization.Japanese, "Guide_4_Tasks", "Friends")]
+    [InlineData(1280, 720, Localization.Japanese, "Guide_5_Runes", "Custom")]
+    [InlineData(2340, 1080, Localization.English, "Guide_5_Runes", "Friends")]
+    [InlineData(1280, 720, Localization.Chinese, "Guide_6_Roles", "Custom")]
+    [InlineData(2340, 1080, Localization.Japanese, "Guide_6_Roles", "Guild")]
+    public void APressBesidePipsWayIsToldWhy_InANotePointingAtHisButton(
+        int width, int height, string language, string step, string pressed)
     {
-        Screen.Resize(width, height);
-        Localization.Instance.CurrentLanguage = language;
-        EnterLobby((_, account) => account.FinishedGuides = atTheTasks
-            ? [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]
-            : [GuideIds.Basics, GuideIds.TeamBattle]);
-        if (atTheTasks)
-        {
-            Server.Settle(UserId, win: true, kills: 0);
-        }
-
-        string step = atTheTasks ? "Guide_4_Tasks" : "Guide_3_QuickStart";
+        ShowIn(language, width, height);
+        EnterLobbyAtPipsStep(step);
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words(step));
         Run(1);
 
-        Driver.ClickAt(Driver.CentreOf("Custom"));
+        Driver.ClickAt(Driver.CentreOf(pressed));
         Run(0.5f);
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
         Rect tip = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
-        Rect glowing = UIHighlightArea.Instance.InputArea!.WorldRect;
-        Assert.False(tip.Overlaps(glowing), $"the tip {tip} over the glowing button {glowing}");
-        // The lobby's buttons stand close round BATTLE and Tasks: the nearest room clear of them lies over the hero, above a
-        // banner that stands there.
-        float near = 0.4f * UIHallMain.Instance.Node.RectTransform.WorldRect.Height;
-        Assert.True(GapBetween(tip, glowing) < near, $"the tip {tip} far from the glowing button {glowing}");
+        Rect glowing = UIHighlightArea.Instance.InputArea!.WorldRect.Inflate(UIHighlightArea.FrameMargin);
+        Rect screen = UIPopupTips.Instance.Node.RectTransform.WorldRect;
+        Assert.False(tip.Overlaps(glowing), $"the note {tip} over the glowing button {glowing}");
+        Assert.True(screen.Contains(tip.Min) && screen.Contains(tip.Max), $"the note {tip} off the screen {screen}");
+        foreach (string part in (string[])["Mentor", "Bubble"])
+        {
+            Rect pip = UIGuideIconTips.Instance.Content.Node.Find(part)!.RectTransform.WorldRect;
+            Assert.False(tip.Overlaps(pip), $"the note {tip} over Pip's {part} {pip}");
+        }
 
-        Rect words = UIGuideIconTips.Instance.Content.WorldRect;
-        Assert.False(tip.Overlaps(words), $"the tip {tip} over Pip's words {words}");
-        List<string> hidden =
-        [
-            .. from button in UIHallMain.Instance.Node.GetComponentsInChildren<Selectable>()
-               where button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(tip)
-               select button.Node.Path,
-        ];
-        Assert.True(hidden.Count == 0, $"the tip {tip} over {string.Join(", ", hidden)}");
+        float beside = UIHighlightArea.HaloMargin + (2 * Space.Small);
+        Assert.True(GapBetween(tip, glowing) <= beside, $"the note {tip} away from the glowing button {glowing}");
+
+        // Its point lies between the two and ends at the button's light.
+        Image tail = UIPopupTips.Instance.ToastTail;
+        Assert.True(tail.Node.ActiveInHierarchy, "the note has no point");
+        float turn = tail.Node.LocalAngle * MathF.PI / 180;
+        Vector2 end = tail.Node.Position.ToVector2() + (new Vector2(MathF.Sin(turn), -MathF.Cos(turn)) * 10);
+        Rect light = glowing.Inflate(UIHighlightArea.HaloMargin - UIHighlightArea.FrameMargin + 1);
+        Assert.True(light.Contains(end) && !glowing.Contains(end), $"the note's point ends at {end}, not at the light {light}");
+    }
+
+    /// <summary>Enters the lobby as a newcomer whom Pip asks to press one of its buttons, with this step's words.</summary>
+    private void EnterLobbyAtPipsStep(string step)
+    {
+        EnterLobby((work, account) =>
+        {
+            switch (step)
+            {
+                case "Guide_3_QuickStart":
+                    account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle];
+                    break;
+                case "Guide_4_Tasks":
+                    account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+                    break;
+                case "Guide_5_Runes":
+                    account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks];
+                    account.Level = 10;
+                    account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+                    break;
+                default:
+                    account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
+                    work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+                    break;
+            }
+        });
+        if (step == "Guide_4_Tasks")
+        {
+            Server.Settle(UserId, win: true, kills: 0);
+        }
+        else if (step == "Guide_5_Runes")
+        {
+            HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+            HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        }
     }
 
     private static float GapBetween(Rect a, Rect b)

@@ -202,8 +202,9 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
         if (Keyboard.WasPressed(KeyCode.Escape) || WasPressedElsewhere(_inputArea))
         {
-            // Beside the glowing button that it speaks of: in the toasts' places it stood on the buttons held meanwhile.
-            UIPopupTips.ShowNear(_inputArea.Node!, Localization.GetText(PressHereFirstKey), PressHereFirstSeconds);
+            // Pointing at the glowing button that it speaks of, clear of its light: in the toasts' places, or wherever it hid no
+            // button, it stood far from the button, over the hero.
+            UIPopupTips.ShowNear(_inputArea.Node!, Localization.GetText(PressHereFirstKey), PressHereFirstSeconds, HaloMargin);
         }
         else if (WasPressedOn(_inputArea))
         {

@@ -6,6 +6,9 @@ public sealed partial class UIPopupTips
 {
     private const float TailLength = 10;
 
+    /// <summary>How far the point of a toast beside a widget keeps from the ends of the edges it stands on, off round corners.</summary>
+    private const float TailInset = 24;
+
     /// <summary>The width of an item tip's bubble unless the caller asks for another.</summary>
     public const float BubbleWidth = 272;
 
@@ -29,7 +32,8 @@ public sealed partial class UIPopupTips
     {
         Msg = Text("Msg");
         Msg.Wrap = true;
-        Node toast = Row(Msg).Named("Bg").On(Surface.Bubble).Pad(new Padding(Space.Large, ToastPadding));
+        ToastTail = Tail().OutOfLine().Hidden();
+        Node toast = Row(Msg, ToastTail).Named("Bg").On(Surface.Bubble).Pad(new Padding(Space.Large, ToastPadding));
         (TxtLayout, Bg) = (toast.GetComponent<HorizontalLayoutGroup>()!, toast.GetComponent<Image>()!);
 
         TraItems =

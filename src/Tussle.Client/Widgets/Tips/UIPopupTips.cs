@@ -30,6 +30,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     public Image Bg = null!;
     public Text Msg = null!;
 
+    /// <summary>The point of a toast beside a widget, towards the widget; hidden on every other toast.</summary>
+    public Image ToastTail = null!;
+
     /// <summary>The toast.</summary>
     public Node ObjGen = null!;
 
@@ -88,6 +91,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>The widget that the toast shown now stands beside, clear of it; none for a toast in the toasts' places.</summary>
     private Node? _near;
 
+    /// <summary>How far round <see cref="_near"/> the toast keeps clear, as a light drawn round the widget reaches beyond it.</summary>
+    private float _nearClearance;
+
     public static void Show(string? tips, float hideTime = 0, eTipsType tt = eTipsType.Nothing) => Instance.Init(tips, hideTime, tt);
 
     public static void ShowLocalized(string? tipsKey, float hideTime = 0, eTipsType tt = eTipsType.Nothing) =>
@@ -106,14 +112,15 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     }
 
     /// <summary>
-    /// A toast beside a widget that it speaks of, such as the button that the tutorial alone lets be pressed: in the nearest
-    /// place that leaves the widget in sight and hides no control in view, pressable or held, no window's words and nothing
-    /// shown in front, such as Pip with his words.
+    /// A toast beside the widget that alone takes presses, such as the button that the tutorial glows round, pointing at it:
+    /// where the player's eye is led to the widget, on the screen whole, over neither the widget with the room round it nor
+    /// anything shown in front, such as Pip with his words. It may stand on other controls, as they do nothing meanwhile.
     /// </summary>
-    public static void ShowNear(Node widget, string? tips, float hideTime = 0)
+    public static void ShowNear(Node widget, string? tips, float hideTime = 0, float clearance = 0)
     {
         Instance.Init(tips, hideTime, eTipsType.Nothing);
         Instance._near = widget;
+        Instance._nearClearance = clearance;
         Instance.ObjGen.Width(NearToastWidth);
     }
 
@@ -162,6 +169,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     {
         _by = null;
         _near = null;
+        ToastTail.Node.SetActive(false);
         ObjGen.Width(ToastWidth);
         Msg.Value = tips;
         Node.SetActive(true);
@@ -306,7 +314,18 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
         if (_near is { ActiveInHierarchy: true } near)
         {
-            toast.AnchoredPosition = BesideTheWidget(near.RectTransform.WorldRect, size, controls, words) - middle;
+            Rect kept = near.RectTransform.WorldRect.Inflate(_nearClearance);
+            if (PointingAt(kept, size, words) is { } pointing)
+            {
+                toast.AnchoredPosition = pointing.Middle - middle;
+                PointTheTail(pointing.Middle, pointing.Tip, pointing.Side);
+            }
+            else
+            {
+                toast.AnchoredPosition = OverTheWidget(kept, size) - middle;
+                ToastTail.Node.SetActive(false);
+            }
+
             return;
         }
 
@@ -357,54 +376,88 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     }
 
     /// <summary>
-    /// The middle of a toast beside a widget: of the places on the screen that leave the widget and a little room round it
-    /// clear, the one that hides fewest controls, greyed or held among them, words in front, windows' words and title bars,
-    /// and lies across no panel's edge, such as a banner's; and then the nearest to the widget.
+    /// Where a toast stands that points at a widget from one of its sides, and where its point touches the widget: above the
+    /// widget, else on the side towards the screen's middle, else on the other side, else below it; on that side, at the place
+    /// nearest the widget's middle that lies whole on the screen and over neither the widget nor anything shown in front, such
+    /// as Pip with his words. The point touches the widget's edge at the spot nearest the toast's middle, away from the
+    /// toast's round corners. None where no side has room.
     /// </summary>
-    private Vector2 BesideTheWidget(Rect widget, Vector2 size, List<Rect> controls, List<Rect> words)
+    private (Vector2 Middle, Vector2 Tip, eTipsPos Side)? PointingAt(Rect widget, Vector2 size, List<Rect> words)
     {
-        List<Rect> labels = _reachable.FindLabelsOutside(Node);
-        List<Rect> headers = _reachable.FindHeadersOutside(Node);
-        List<Rect> panels = _reachable.FindPanelsOutside(Node);
         Rect screen = Node.RectTransform.WorldRect;
-        Vector2 margin = (size / 2) + new Vector2(Space.Medium, Space.Small);
-        Vector2 clear = size + new Vector2(2 * Space.Small);
-        Rect keptInSight = widget.Inflate(Space.Medium);
-        (int Hidden, float Gap) best = (int.MaxValue, float.MaxValue);
-        Vector2 chosen = OverTheWidget(widget, size);
-        for (float y = screen.YMin + margin.Y; y <= screen.YMax - margin.Y; y += EdgeSearchStep)
+        Rect within = Rect.FromMinMax(screen.Min + new Vector2(Space.Small), screen.Max - new Vector2(Space.Small));
+        foreach (eTipsPos side in SidesToPointFrom(widget, screen))
         {
-            for (float x = screen.XMin + margin.X; x <= screen.XMax - margin.X; x += EdgeSearchStep)
-            {
-                Rect place = Around(new Vector2(x, y), clear);
-                if (place.Overlaps(keptInSight))
-                {
-                    continue;
-                }
+            bool alongX = side is eTipsPos.Above or eTipsPos.Below;
+            Vector2 away = AwayFrom(side);
 
-                int hidden = ReachableControls.CountOverlapping(controls, place)
-                    + ReachableControls.CountOverlapping(_reachable.Greyed, place)
-                    + ReachableControls.CountOverlapping(words, place)
-                    + ReachableControls.CountOverlapping(labels, place)
-                    + ReachableControls.CountOverlapping(headers, place)
-                    + (StraddlesAnEdge(panels, place) ? 1 : 0);
-                (int Hidden, float Gap) there = (hidden, GapBetween(place, widget));
-                if (there.CompareTo(best) < 0)
+            // The spots of the widget's edge that the point may touch, and how far the toast's middle may lie from its point.
+            float edgeFrom = (alongX ? widget.XMin : widget.YMin) + TailInset;
+            float edgeTo = (alongX ? widget.XMax : widget.YMax) - TailInset;
+            float widgetMiddle = alongX ? widget.Center.X : widget.Center.Y;
+            (edgeFrom, edgeTo) = edgeFrom <= edgeTo ? (edgeFrom, edgeTo) : (widgetMiddle, widgetMiddle);
+            float offTheTip = ((alongX ? size.X : size.Y) / 2) - TailInset;
+            float farthest = ((edgeTo - edgeFrom) / 2) + Math.Max(0, offTheTip);
+            float depth = TailLength + ((alongX ? size.Y : size.X) / 2);
+
+            for (float slide = 0; slide <= farthest; slide += SideStep)
+            {
+                foreach (float sign in (ReadOnlySpan<float>)[1, -1])
                 {
-                    (best, chosen) = (there, place.Center);
+                    float at = widgetMiddle + (sign * slide);
+                    float touching = Math.Clamp(at, edgeFrom, edgeTo);
+                    if (Math.Abs(at - touching) > Math.Max(0, offTheTip))
+                    {
+                        continue;
+                    }
+
+                    Vector2 tip = side switch
+                    {
+                        eTipsPos.Above => new Vector2(touching, widget.YMax),
+                        eTipsPos.Below => new Vector2(touching, widget.YMin),
+                        eTipsPos.Left => new Vector2(widget.XMin, touching),
+                        _ => new Vector2(widget.XMax, touching),
+                    };
+                    Vector2 there = alongX ? new Vector2(at, tip.Y + (away.Y * depth)) : new Vector2(tip.X + (away.X * depth), at);
+                    Rect place = Around(there, size);
+                    if (within.Contains(place.Min) && within.Contains(place.Max) && !place.Overlaps(widget)
+                        && ReachableControls.CountOverlapping(words, place.Inflate(Space.Small)) == 0)
+                    {
+                        return (there, tip, side);
+                    }
                 }
             }
         }
 
-        return chosen;
+        return null;
     }
 
-    /// <summary>How far apart two rectangles stand at their nearest; 0 where they touch or overlap.</summary>
-    private static float GapBetween(Rect a, Rect b)
+    private static IEnumerable<eTipsPos> SidesToPointFrom(Rect widget, Rect screen)
     {
-        float across = Math.Max(0, Math.Max(a.XMin - b.XMax, b.XMin - a.XMax));
-        float along = Math.Max(0, Math.Max(a.YMin - b.YMax, b.YMin - a.YMax));
-        return MathF.Sqrt((across * across) + (along * along));
+        bool rightOfMiddle = widget.Center.X > screen.Center.X;
+        yield return eTipsPos.Above;
+        yield return rightOfMiddle ? eTipsPos.Left : eTipsPos.Right;
+        yield return rightOfMiddle ? eTipsPos.Right : eTipsPos.Left;
+        yield return eTipsPos.Below;
+    }
+
+    /// <summary>The way from a widget's middle out through the middle of this edge.</summary>
+    private static Vector2 AwayFrom(eTipsPos side) => (EdgeMiddles[(int)side] * 2) - Vector2.One;
+
+    /// <summary>Shows the toast's point on its edge that faces the widget, its end at the spot that it touches.</summary>
+    private void PointTheTail(Vector2 middle, Vector2 tip, eTipsPos side)
+    {
+        RectTransform tail = ToastTail.RectTransform;
+        tail.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        tail.AnchoredPosition = tip + (AwayFrom(side) * TailLength) - middle;
+        tail.Node.LocalAngle = side switch
+        {
+            eTipsPos.Above => 0,
+            eTipsPos.Below => 180,
+            eTipsPos.Left => 90,
+            _ => -90,
+        };
+        tail.Node.SetActive(true);
     }
 
     /// <summary>

@@ -167,6 +167,10 @@ internal static class GuideScenes
         lobby.Run(1);
         stage.Shoot("Lobby");
         var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.ClickAt(driver.CentreOf("Friends"));
+        lobby.Run(0.3f);
+        stage.Shoot("Elsewhere");
+        lobby.Run(Tussle.Client.Guide.UIHighlightArea.PressHereFirstSeconds);
         driver.Click("Runes");
         RunUntilTip(lobby, "Guide_5_Pick");
         stage.Shoot("Pick");
@@ -256,7 +260,12 @@ internal static class GuideScenes
         });
         RunUntilTip(lobby, "Guide_6_Roles");
         stage.Shoot("Button");
-        new UIDriver(() => lobby.Run(0.04f)).Click("Roles");
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.ClickAt(driver.CentreOf("Custom"));
+        lobby.Run(0.3f);
+        stage.Shoot("Elsewhere");
+        lobby.Run(Tussle.Client.Guide.UIHighlightArea.PressHereFirstSeconds);
+        driver.Click("Roles");
         RunUntilTip(lobby, "Guide_6_Upgrade");
         stage.Shoot("Upgrade");
 
