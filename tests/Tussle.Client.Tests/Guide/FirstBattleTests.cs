@@ -733,6 +733,45 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    // The controls keep their size against the screen's height, so a wider screen has more room beside them: held while
+    // the newcomer stands by the crate, the camera keeps its middle where the narrower screen has it, and the wider screen
+    // shows more on both sides, the hero further in from the left edge. Held by its west edge, it showed all the new room
+    // east of the zone, the hero a sixth of the way in.
+    [Fact]
+    public void AWiderScreenShowsTheHeroByTheCrateAndTheZoneAroundTheSameMiddle()
+    {
+        Screen.Resize(1280, 720);
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        PickUpTheCratesDrop();
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
+        Run(2);
+        OwnUnit.Transform2D.Pos = new Vector2d(F(CrateX), F(CrateY));
+
+        var zoneFromMiddle = new List<float>();
+        var heroFromLeft = new List<float>();
+        foreach ((int width, int height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (2340, 1080)])
+        {
+            Screen.Resize(width, height);
+            Run(2);
+            Vector2 zone = OnScreen(SceneUtility.LogicToScenePos(new Vector2(ZoneX, ZoneY)));
+            Vector2 hero = OnScreen(SceneUtility.LogicToScenePos(new Vector2(CrateX, CrateY)));
+            zoneFromMiddle.Add((zone.X - (width / 2f)) / height);
+            heroFromLeft.Add(hero.X / width);
+        }
+
+        Assert.True(Math.Abs(zoneFromMiddle[0] - zoneFromMiddle[1]) < 0.01f, $"the zone's middle {string.Join(" and ", zoneFromMiddle)} screen heights right of the middle");
+        Assert.True(heroFromLeft[1] >= heroFromLeft[0], $"the hero {string.Join(" and ", heroFromLeft)} of the width in from the left");
+        Assert.Equal(Words("Guide_1_Zone"), UIGuideTips.Instance.Msg.Value);
+
+        // Held there, a newcomer who walks on east past the zone, on the narrower screen, is followed again before the edge.
+        Screen.Resize(1280, 720);
+        OwnUnit.Transform2D.Pos = new Vector2d(F(28.5f), F(3.5f));
+        Run(1.5f);
+        float east = OnScreen(SceneUtility.LogicToScenePos(new Vector2(28.5f, 3.5f))).X;
+        Assert.True(east < 0.8f * Screen.Width, $"the hero east of the zone at {east} px of {Screen.Width}");
+    }
+
     // The own hero, its name and bar, off the screen or under a control or the tip box at one of its corners.
     private static void NoteWhetherTheHeroIsHidden(string where, List<string> hidden)
     {
