@@ -444,22 +444,37 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(done.Data!.IsGot);
     }
 
-    // The claim is told in the title's row, over no task and no control, nor the points' cards, whose corner Pip stood on.
+    // Pip's words on the claim stand just above the glowing button they speak of, where the eye goes from it, clear of it and
+    // of every task, control and points' card (Pip himself stood on the card's corner); in the screen's corner they stood
+    // far from the button. Of two tasks done, the topmost claim glows, so that the words above it lie over no other task.
     [Theory]
-    [InlineData(1280, 720, Localization.Chinese)]
-    [InlineData(1280, 720, Localization.Japanese)]
-    [InlineData(2340, 1080, Localization.English)]
-    [InlineData(2340, 1080, Localization.Japanese)]
-    public void TheClaimsTipStandsClearOfEveryTaskControlAndPointsCard(int width, int height, string language)
+    [InlineData(1280, 720, Localization.English, false)]
+    [InlineData(1280, 720, Localization.Chinese, false)]
+    [InlineData(1280, 720, Localization.Chinese, true)]
+    [InlineData(1280, 720, Localization.Japanese, false)]
+    [InlineData(2340, 1080, Localization.English, false)]
+    [InlineData(2340, 1080, Localization.English, true)]
+    [InlineData(2340, 1080, Localization.Chinese, false)]
+    [InlineData(2340, 1080, Localization.Japanese, false)]
+    public void TheClaimsTipStandsJustAboveTheTopmostClaim_ClearOfEveryTaskControlAndPointsCard(int width, int height, string language, bool mvp)
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
-        OpenTheTasksAsPipSpeaksOfTheClaim();
+        OpenTheTasksAsPipSpeaksOfTheClaim(mvp);
         Run(1);
+
+        UITaskItem topmost = UITask.Instance.TaskItems.First(row => row.Data is { IsFinish: true, IsGot: false });
+        Assert.Equal(mvp ? 2 : 1, UITask.Instance.TaskItems.Count(row => row.Data is { IsFinish: true, IsGot: false }));
+        Assert.Same(topmost.Btn.Node, Guides.GetGuideNode(GuideIds.Tasks, 2)?.Node);
+        Rect tip = UIGuideTips.Instance.Box.WorldRect;
+        Rect claim = topmost.Btn.Node.RectTransform.WorldRect;
+        Assert.True(tip.XMin < claim.Center.X && claim.Center.X < tip.XMax, $"the tip {tip} over the claim {claim}");
+        float gap = tip.YMin - claim.YMax;
+        Assert.True(gap >= 0 && gap < 2 * claim.Height, $"the tip {tip} {gap} above the claim {claim}");
 
         List<Rect> rows = [.. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect)];
         List<Rect> cards = [.. new[] { "Daily", "Weekly" }.Select(name => UITask.Instance.Node.FindDescendant(name)!.RectTransform.WorldRect)];
-        AssertCoversNone("the tasks", UIGuideTips.Instance.Node, [.. rows, .. cards], ("Tip", UIGuideTips.Instance.Box.WorldRect));
+        AssertCoversNone("the tasks", UITask.Instance.Node, [.. rows, .. cards], ("Tip", tip));
     }
 
     // An achievement reached as Pip speaks of the claim, the first win say: every place of its banner over the tasks lies on
@@ -494,7 +509,7 @@ public sealed class LobbyGuideTests : LobbyTest
             .. reachable.FindOutside(UIPopupAchievement.Instance.Node), .. reachable.Greyed,
             UIGuideTips.Instance.Box.WorldRect,
         ];
-        Assert.DoesNotContain(covered, part => part.Overlaps(banner));
+        Assert.False(covered.Any(part => part.Overlaps(banner)), $"The banner {banner} over {string.Join(", ", covered.Where(part => part.Overlaps(banner)))}");
         Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
         Assert.True(screen.Contains(banner.Min) && screen.Contains(banner.Max), $"The banner {banner} lies beyond the screen.");
     }
@@ -706,11 +721,12 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(gap < cardRect.Height / 4, $"Pip's bubble {bubble} {gap} from the card {cardRect}");
     }
 
-    // A newcomer's first won match has done a task: Pip shows the way to the tasks, and there speaks of its claim.
-    private void OpenTheTasksAsPipSpeaksOfTheClaim()
+    // A newcomer's first won match has done a task, and a second one where the newcomer was its best player: Pip shows the
+    // way to the tasks, and there speaks of a claim.
+    private void OpenTheTasksAsPipSpeaksOfTheClaim(bool mvp = false)
     {
         EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
-        Server.Settle(UserId, win: true, kills: 0);
+        Server.Settle(UserId, win: true, kills: 0, mvp: mvp);
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
         Click("Tasks");
         StepUntil(() => PlainTipSays("Guide_4_Claim"));

@@ -71,10 +71,12 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         }
     }
 
-    /// <summary>Beside a node: the pivot names the side of the node on which the box lies.</summary>
-    public static void Show(Node? node, Pivot pivot, float offsetX, float offsetY, string text)
+    /// <summary>Beside a node: the pivot names the side of the node on which the box lies. A width other than 0 is the box's.</summary>
+    public static void Show(Node? node, Pivot pivot, float offsetX, float offsetY, string text, float width = 0)
     {
         UIGuideTips tips = Create();
+        tips.Wrap(width > 0 ? width : BoxWidth);
+
         RectTransform rect = tips.Node.RectTransform;
         rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
         rect.Pivot = new Vector2(0.5f);

@@ -88,8 +88,15 @@ public sealed partial class UITask : UIMenu<UITask>
     public void RefreshTaskList()
     {
         List<TaskInfo> tasks = [.. Tasks.TaskList.OrderBy(task => task.SortVal)];
+        TaskInfo? topmostToClaim = tasks.Find(task => task.IsFinish && !task.IsGot);
         _taskItems.ShowRows(
-            tasks, i => AwardItemTmpl.Spawn(TaskItemRoot).Named(i.ToString(CultureInfo.InvariantCulture)), (row, task, i) => row.Init(task, i));
+            tasks,
+            i => AwardItemTmpl.Spawn(TaskItemRoot).Named(i.ToString(CultureInfo.InvariantCulture)),
+            (row, task, i) =>
+            {
+                row.TopmostToClaim = task == topmostToClaim;
+                row.Init(task, i);
+            });
     }
 
     public void RefreshTaskBox()

@@ -20,8 +20,14 @@ public sealed partial class UITaskItem : Component, ITemplateRoot
     public Node ObjScoreIcon = null!;
     public Button Btn = null!;
 
-    /// <summary>The task guide's marker on the button, on only while the button claims an award.</summary>
+    /// <summary>The task guide's marker on the button, on only while the button claims an award on the topmost such row.</summary>
     public GuideNode ClaimMark = null!;
+
+    /// <summary>
+    /// Whether this row is the topmost whose award waits to be claimed: the guide points there, so that its tip, above the
+    /// button, lies over no other task.
+    /// </summary>
+    public bool TopmostToClaim;
     public Text BtnTxt = null!;
     public ClipPlayer ScoreStartPs = null!;
 
@@ -59,7 +65,7 @@ public sealed partial class UITaskItem : Component, ITemplateRoot
         BtnTxt.Value = Localization.GetText(ButtonKey(data));
         Btn.Interactable = !data.IsGot;
         UIUtil.RefreshGetButton(Btn, BtnTxt, data.IsFinish);
-        ClaimMark.Enabled = data.IsFinish && !data.IsGot;
+        ClaimMark.Enabled = data.IsFinish && !data.IsGot && TopmostToClaim;
     }
 
     public void OnClick()

@@ -11,10 +11,14 @@ public sealed class GcTipsShowMeta
     public TipsMode Mode = TipsMode.Portrait;
     public bool ShowContinue;
     public string NodePath = "";
+
+    /// <summary>The guide's own marker that a text box stands beside, as beside the node at <see cref="NodePath"/>; 0 for none.</summary>
+    public uint NodeId;
+
     public Pivot Pivot = Pivot.Center;
     public Vector2 Offset;
 
-    /// <summary>The width of a text box on the screen; 0 keeps the box's own. A narrower box wraps its text into more lines.</summary>
+    /// <summary>The width of a text box, on the screen or beside a node; 0 keeps the box's own. A narrower box wraps its text into more lines.</summary>
     public float Width;
 
     [TextKey] public string Content = "";
@@ -50,7 +54,7 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
         var settings = Settings;
         string text = Localization.GetText(settings.Content);
         Vector2 offset = settings.Offset;
-        bool onScreen = string.IsNullOrEmpty(settings.NodePath);
+        bool onScreen = string.IsNullOrEmpty(settings.NodePath) && settings.NodeId == 0;
         switch (settings.Mode)
         {
             case TipsMode.Portrait when onScreen:
@@ -71,7 +75,7 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
                 UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text, settings.Width);
                 break;
             case TipsMode.Normal:
-                UIGuideTips.Show(Utility.FindGoByPath(settings.NodePath), settings.Pivot, offset.X, offset.Y, text);
+                UIGuideTips.Show(GuideNodes.Find(Guide, settings.NodeId, settings.NodePath), settings.Pivot, offset.X, offset.Y, text, settings.Width);
                 break;
         }
 
