@@ -791,12 +791,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays over the button's face.");
         Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (buttonGroup.Alpha, nameGroup.Alpha));
 
-        // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
-        var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;
+        // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, and the cap's
+        // word goes whole, as the skill's name does ("Computer Space" read as one name).
+        var capNode = button.Node.FindDescendant("KeyCap")!;
+        var cap = capNode.RectTransform.WorldRect;
         walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, face.YMin - 0.5f));
         Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
-        Assert.Equal(NameGiveWay.GivenWayAlpha, buttonGroup.Alpha);
+        Assert.Equal((NameGiveWay.GivenWayAlpha, NameGiveWay.GoneAlpha), (buttonGroup.Alpha, DrawnAlpha(capNode)));
     }
 
     // The words of a skill's name, their outline with them, reach a little over the top of their box: a hero's name just
@@ -826,7 +828,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The reload and the carried prop's buttons stand over the field beside the skill buttons with their keys' caps at their
-    // feet. Each shows whole beside a name, and fades, cap and all, while a name lies under its face or under its cap.
+    // feet. Each shows whole beside a name, and fades while a name lies under its face or under its cap, its cap's word going
+    // whole while the name lies under the cap.
     [Theory]
     [InlineData("Reload", 1280, 720)]
     [InlineData("Reload", 2340, 1080)]
@@ -857,7 +860,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, face.YMin - 0.5f));
         Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
-        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+        Assert.Equal((NameGiveWay.GivenWayAlpha, NameGiveWay.GoneAlpha), (group.Alpha, DrawnAlpha(button.Find("KeyCap")!)));
     }
 
     // A name that the camera does not draw, over a fallen hero waiting to come back or over an enemy hidden in a bush, fades

@@ -798,10 +798,13 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // A control's key cap or a skill's name laid over a name's badge alone, as the name lies below it, gives way as over the
-    // name: "Click" under the attack stick lay whole on a mender's star count, "Catch of the Day" on an enemy's.
+    // name: "Click" under the attack stick lay whole on a mender's star count, "Catch of the Day" on an enemy's, and "Space"
+    // on an enemy's "x2". The caption goes whole, as faded words still read with the count under them as one ("x5 Click"),
+    // while the stick or button fades as over a name.
     [Theory]
     [InlineData("AttackStick", NameGiveWay.GivenWayAlpha)]
     [InlineData("SkillName", NameGiveWay.GoneAlpha)]
+    [InlineData("SkillKeyCap", NameGiveWay.GoneAlpha)]
     [InlineData("Reload", NameGiveWay.GivenWayAlpha)]
     public void AControlFadesOverANamesBadgeUnderItsCaption(string piece, float faded)
     {
@@ -813,6 +816,7 @@ public sealed class BattleTipsTests : WorldTest
         {
             "AttackStick" => (screen.AtkStick.DisplayObject!, screen.AtkStick.DisplayObject!.Find("KeyCap")!, screen.AtkStick.DisplayObject!),
             "SkillName" => (skill.Node, skill.Name.Node, skill.Name.Node),
+            "SkillKeyCap" => (skill.Node, skill.Node.Find("KeyCap")!, skill.Node.Find("KeyCap")!),
             _ => (screen.WeaponClipNode, screen.WeaponClipNode.Find("KeyCap")!, screen.WeaponClipNode),
         };
         moved.SetActive(true);
@@ -823,7 +827,8 @@ public sealed class BattleTipsTests : WorldTest
         }
 
         LayOverTheFirstBadgeAlone(moved, part);
-        Assert.Equal(faded, fading.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(faded, fading.GetComponent<CanvasGroup>()?.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, DrawnAlpha(part));
     }
 
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,

@@ -26,20 +26,26 @@ internal static class ControlKit
         return ring.Attach(new HudFlash { Ring = ring });
     }
 
-    /// <summary>Names the key that works a control, on the control's lower edge.</summary>
+    /// <summary>
+    /// Names the key that works a control, on the control's lower edge. Whoever places it lets it give way whole
+    /// (<see cref="GivingWayWhole"/>) while a hero's name or the badge over it lies under the cap, as a skill's name does,
+    /// whatever the control does: a faint "Click" or "Space" still read with the name and the count under it as one line
+    /// ("x5 Click Mender").
+    /// </summary>
     public static Node KeyCap(string key) =>
         Badge(key, Color.FromRgb(0x2E2A5C)).Named("KeyCap").CenteredAt(Alignment.LowerCenter, 0, 2).Ghostly();
 
     /// <summary>
-    /// Fades a button over the field, key cap and all, while a hero's name, its badge or body, or a thing to be picked up, lies
-    /// under its face or under the cap that hangs below it, so that what lies there shows through both: a heal pack and the
-    /// Escort cart lay unseen under the clip's count.
+    /// Fades a button over the field while a hero's name, its badge or body, or a thing to be picked up, lies under its face or
+    /// under the cap that hangs below it, so that what lies there shows through: a heal pack and the Escort cart lay unseen
+    /// under the clip's count. The cap's word goes whole over a name or a badge.
     /// </summary>
     public static Node GivingWayToWhatLiesUnder(this Node button)
     {
         var group = button.Attach(new CanvasGroup());
         var cap = button.Find("KeyCap") ?? throw new InvalidOperationException($"{button.Name} has no key cap.");
         button.Attach(new NameGiveWay { Group = group, Parts = [button, cap], WithBadges = true, WithBodies = true, WithPickUps = true });
+        cap.GivingWayWhole();
         return button;
     }
 

@@ -78,13 +78,15 @@ public sealed partial class SkillButton
 
     /// <summary>
     /// Puts the key that presses the button on a cap at its foot. The cap hangs below the button's face, so a name under the cap
-    /// alone fades the button as a name under its face does: the cap fades with it and the name reads through both.
+    /// alone fades the button as a name under its face does, and the cap's word goes whole over a name or its badge, as the
+    /// skill's name does ("Computer Space" read as one name).
     /// </summary>
     public SkillButton WithKeyCap(string key)
     {
         Node cap = KeyCap(key);
         Node.With(cap);
         _giveWay.Parts = [cap];
+        cap.GivingWayWhole(inUse: () => Pressed);
         return this;
     }
 

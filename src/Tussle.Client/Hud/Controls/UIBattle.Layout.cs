@@ -150,6 +150,7 @@ public sealed partial class UIBattle
             WithPickUps = true,
             InUse = () => stick.Active,
         });
+        cap.GivingWayWhole(inUse: () => stick.Active);
         return stick;
     }
 

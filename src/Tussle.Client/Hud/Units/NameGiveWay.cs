@@ -196,9 +196,11 @@ public sealed class NameGiveWay : Component
         return false;
     }
 
-    // The piece's own group, faded out whole while it gives way, still stands there.
+    // The piece's own group, faded out whole while it gives way, still stands there, and so does a part whose words go whole
+    // by themselves while a name lies under them: a name under a button's key cap alone still fades the button.
     private bool IsShown(Node part) =>
-        part.IsAlive() && part.ActiveInHierarchy && (part.GetComponent<CanvasGroup>() is not { Alpha: 0 } group || group == Group);
+        part.IsAlive() && part.ActiveInHierarchy
+        && (part.GetComponent<CanvasGroup>() is not { Alpha: 0 } group || group == Group || part.GetComponent<NameGiveWay>()?.Group == group);
 
     private static bool CoversAName(Rect place, Camera? ui, bool disc)
     {

@@ -517,7 +517,7 @@ internal static class BattleScenes
 
     /// <summary>
     /// A team mate low in the lower right corner, its name under the carried prop's button over the reload button: the prop's
-    /// button fades, key cap and all, and the reload button under it shows whole.
+    /// button fades, its key cap's word goes, and the reload button under it shows whole.
     /// </summary>
     [GalleryScene]
     private static void NameUnderThePropButton(GalleryStage stage)
@@ -530,6 +530,26 @@ internal static class BattleScenes
             controls.Find(button)!.SetActive(true);
         }
 
+        BringAMatesNameOnto(context, controls.Find("Prop")!.RectTransform.WorldRect);
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// A team mate under the first skill button, its name on the key cap at the button's foot: the button fades, and the cap's
+    /// word goes, so that the name reads alone.
+    /// </summary>
+    [GalleryScene]
+    private static void NameUnderASkillsKeyCap(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        BringAMatesNameOnto(context, UIBattle.Instance.SkillButtons[0].Node.FindDescendant("KeyCap")!.RectTransform.WorldRect);
+        stage.Shoot();
+    }
+
+    /// <summary>Brings the middle of the own hero's last team mate's name onto the middle of a place on the battle screen.</summary>
+    private static void BringAMatesNameOnto(GameContext context, Rect place)
+    {
         Entity host = GameStuff.HostEntity!;
         Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
             .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
@@ -537,7 +557,7 @@ internal static class BattleScenes
         Vector2d home = host.Transform2D.Pos;
         Vector2d spot = home + new Vector2d(FixedMath.One * 3, -FixedMath.One * 2);
 
-        void StandUnderTheButton()
+        void StandUnderThePlace()
         {
             host.Transform2D.Pos = home;
             mate.Transform2D.Pos = spot;
@@ -545,7 +565,7 @@ internal static class BattleScenes
 
         Vector2 OnScreen(Vector2d point) => camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(point)).ToVector2();
 
-        // The mate's name is the shown one nearest above its feet; a few steps bring its middle onto the button's middle.
+        // The mate's name is the shown one nearest above its feet; a few steps bring its middle onto the place's middle.
         Vector2 NameMiddle()
         {
             List<(Rect Name, Rect LineAbove)> names = [];
@@ -554,9 +574,8 @@ internal static class BattleScenes
             return names.Select(name => name.Name.Center).Where(middle => middle.Y > feet.Y).MinBy(middle => Vector2.Distance(middle, feet));
         }
 
-        Rect face = controls.Find("Prop")!.RectTransform.WorldRect;
-        Vector2 target = CanvasScaler.WorldToScreen(new Vector3(face.Center, 0), UISystem.Instance.Camera);
-        context.FrameActionCallback += StandUnderTheButton;
+        Vector2 target = CanvasScaler.WorldToScreen(new Vector3(place.Center, 0), UISystem.Instance.Camera);
+        context.FrameActionCallback += StandUnderThePlace;
         GalleryStage.Run(seconds: 1);
         for (int step = 0; step < 3; step++)
         {
@@ -566,8 +585,7 @@ internal static class BattleScenes
             GalleryStage.Run(seconds: 1);
         }
 
-        context.FrameActionCallback -= StandUnderTheButton;
-        stage.Shoot();
+        context.FrameActionCallback -= StandUnderThePlace;
     }
 
     /// <summary>A team mate with a short name just inside the screen's right side: its name steps in with its badge and bar.</summary>
