@@ -1357,6 +1357,32 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Me.UserId, window.Items[0].Info?.UserId);
     }
 
+    // A frame longer than a third of a second counts only that long for game time: under load the question went on counting
+    // after the server had let the request lapse, and a Swap pressed then moved nobody and said nothing to the asker.
+    [Fact]
+    public void TheSeatQuestionCountsTheServersSecondsThroughLongFrames()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoomWith(bob);
+        AskForTheSeat(bob, window);
+
+        RunLongFrames(seconds: 10);
+        Assert.True(window.TraSwitchReq.ActiveSelf);
+        Assert.Equal(Words("PvpExcReqDes", 4), window.TxtReqDes.Value);
+        RunLongFrames(seconds: 7);
+
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+    }
+
+    private void RunLongFrames(int seconds)
+    {
+        for (int frame = 0; frame < seconds; frame++)
+        {
+            EngineLoop.Step(1);
+            Server.Wait(1000);
+        }
+    }
+
     [Fact]
     public void ThePlayersOwnSeatRequestCountsDownOnTheirSeatAndEndsByItself()
     {

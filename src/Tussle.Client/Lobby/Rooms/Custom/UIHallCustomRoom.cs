@@ -27,6 +27,7 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
     public Node TraSwitchReq = null!;
     public Text TxtReqDes = null!;
 
+    /// <summary>Real time, not game time: a long frame counts a third of a second of game time while the server's request lapses.</summary>
     private float _excStartTime;
     private int _excWaitTime;
     private string _reqUsrId = "";
@@ -45,7 +46,7 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         }
 
         TraSwitchReq.Position = BesideTheModeBox(pos);
-        (_excStartTime, _excWaitTime, _reqUsrId) = (Clock.Time, remainTime, reqUsrId);
+        (_excStartTime, _excWaitTime, _reqUsrId) = (Clock.RealTime, remainTime, reqUsrId);
         CancelCall(RefreshExcRemainTime);
         CallRepeating(RefreshExcRemainTime, PromptInterval, PromptInterval);
         RefreshExcRemainTime();
@@ -224,7 +225,7 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
 
     private void RefreshExcRemainTime()
     {
-        float remaining = _excWaitTime - (Clock.Time - _excStartTime);
+        float remaining = _excWaitTime - (Clock.RealTime - _excStartTime);
         if (remaining >= 0)
         {
             TxtReqDes.Value = Localization.GetText("PvpExcReqDes", (int)remaining);
