@@ -132,7 +132,7 @@ public sealed class RoomTests : ServerTest
         // The first request for Bob's seat expires; he agrees to the second.
         CSReqBody agree = new() { AgreeChangeSlot = new() { IsAgree = true } };
         _ann.Do(CSMsgID.ReqChangeSlot, Seat(5));
-        Server.Wait(SeatFeature.ExchangeSeconds * 1000);
+        Server.Wait((SeatFeature.ExchangeSeconds + SeatFeature.LateAnswerSeconds) * 1000);
         Assert.Equal(RESULT.Timeout, _bob.Ask(CSMsgID.ReqAgreeChangeSlot, agree).ErrCode);
         _ann.Do(CSMsgID.ReqChangeSlot, Seat(5));
         _bob.Do(CSMsgID.ReqAgreeChangeSlot, agree);

@@ -5,6 +5,13 @@ public sealed class SeatFeature : HallFeature
 {
     public const uint ExchangeSeconds = 15;
 
+    /// <summary>
+    /// How long past its time-out an exchange still takes an answer. A client knows this clock to a whole second and counts
+    /// its question from when the request reached it, so the question may stand up to this long after the time-out; an
+    /// answer pressed then was refused, and the seats the player saw agreed to stayed as they were.
+    /// </summary>
+    public const uint LateAnswerSeconds = 2;
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqChangeSlot, AskForSeat),
@@ -48,7 +55,7 @@ public sealed class SeatFeature : HallFeature
         Room room = Custom(request.OwnIdleRoom());
         CSDTRequestChangeSlot exchange = room.Exchanges.Find(each => each.Approver == account.Id).OrRefuse();
         room.Exchanges.Remove(exchange);
-        Refuse.If(work.Clock.Now >= exchange.Ts + ExchangeSeconds, RESULT.Timeout);
+        Refuse.If(work.Clock.Now >= exchange.Ts + ExchangeSeconds + LateAnswerSeconds, RESULT.Timeout);
 
         if (agrees)
         {

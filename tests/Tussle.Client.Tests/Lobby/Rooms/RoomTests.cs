@@ -1374,6 +1374,32 @@ public sealed class RoomTests : LobbyTest
         Assert.False(window.TraSwitchReq.ActiveSelf);
     }
 
+    // The client knows the server's clock to a whole second, so the question may stand a little past the request's time on
+    // the server: a Swap pressed in its last moment was refused there, moved nobody and told the asker nothing. Whatever
+    // the fraction of a second the request came in, a Swap pressed while the question stands moves both players.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    [InlineData(600)]
+    [InlineData(900)]
+    public void ASwapAcceptedInTheQuestionsLastMomentHappens(int millisecondsIntoASecond)
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoomWith(bob);
+        uint ownSeat = window.Items.Single(seat => seat.Info?.UserId == UserId).Place;
+        long pastTheSecond = Server.Time.GetUtcNow().ToUnixTimeMilliseconds() % 1000;
+        Server.Wait(((millisecondsIntoASecond - pastTheSecond) % 1000 + 1000) % 1000);
+        AskForTheSeat(bob, window);
+
+        StepUntil(() => window.TxtReqDes.Value == Words("PvpExcReqDes", 0));
+        Run(0.5f);
+        Assert.True(window.TraSwitchReq.ActiveSelf);
+        Click("Accept");
+        Run();
+
+        Assert.Equal(bob.Id, window.Items.Single(seat => seat.Place == ownSeat).Info?.UserId);
+    }
+
     private void RunLongFrames(int seconds)
     {
         for (int frame = 0; frame < seconds; frame++)
