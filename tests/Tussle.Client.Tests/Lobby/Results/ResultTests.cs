@@ -455,10 +455,15 @@ public sealed class ResultTests : LobbyTest
     }
 
     // Share on the results opens the share window over them, and its buttons take the presses: the player is told that the
-    // card cannot be sent on (here the harness cannot capture it either).
-    [Fact]
-    public void ShareOnTheResultsOpensTheShareWindowOverThem()
+    // card cannot be sent on (here the harness cannot capture it either), over the button pressed and within the card's
+    // width rather than in a toast at the window's top, the card between them.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void ShareOnTheResultsOpensTheShareWindowOverThem(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         EnterLobby();
         BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
         data.Compute();
@@ -468,10 +473,19 @@ public sealed class ResultTests : LobbyTest
         Click(window.ObjShareNode);
         Run(1);
         Assert.True(UIShare.HasInstance);
-        Click(UIShare.Instance.shareBattle.ObjWeChat);
+        Node button = UIShare.Instance.shareBattle.ObjWeChat;
+        Click(button);
         Run(0.5f);
         string[] saysSo = [Words("Share_Unavailable"), Words("Share_Failed")];
-        Assert.Contains(Toast, saysSo);
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(button));
+        Assert.Contains(Assert.Single(TextsOf(UIPopupTips.Instance.ObjItem)), saysSo);
+        Rect note = NotesBubble();
+        Rect pressed = button.RectTransform.WorldRect;
+        Assert.True(note.Overlaps(pressed.Inflate(Space.Large)), $"The note {note} stands away from the button {pressed}.");
+        Assert.False(note.Overlaps(pressed), $"The note {note} covers the button {pressed}.");
+        Rect card = UIShare.Instance.shareBattle.RIBack.RectTransform.WorldRect;
+        Assert.True(note.XMin >= card.XMin - 0.5f && note.XMax <= card.XMax + 0.5f, $"The note {note} runs past the card {card}.");
     }
 
     [Fact]

@@ -114,7 +114,10 @@ public sealed class ShareCardTests : LobbyTest
         Click(panel.ObjQQ);
         Run();
 
-        Assert.Equal(Words("Share_Failed"), Toast);
+        // Said over the button pressed, not in a toast at the window's top.
+        Assert.Null(Toast);
+        Assert.True(UIPopupTips.IsItemOver(panel.ObjQQ));
+        Assert.Equal([Words("Share_Failed")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.Null(panel.LastImagePath);
         Assert.All(panel.HideObjs, node => Assert.True(node.ActiveSelf));
         Assert.Equal(new Vector3(SharePanel.ShownScale), panel.RIBack.Node.LocalScale);

@@ -23,10 +23,11 @@ public abstract partial class SharePanel
 
         LastPlatform = platform;
         LastImagePath = WriteCard();
+        string? refusal = null;
         if (LastImagePath is null)
         {
             // Nothing is shared without a picture, and the card must not stay half hidden.
-            UIPopupTips.ShowLocalized("Share_Failed");
+            refusal = "Share_Failed";
         }
         else
         {
@@ -39,7 +40,7 @@ public abstract partial class SharePanel
                 UIScreenLock.Remove(SharingLock);
                 if (taken == ShareMgr.NoSdk)
                 {
-                    UIPopupTips.ShowLocalized("Share_Unavailable");
+                    refusal = "Share_Unavailable";
                 }
             }
 
@@ -48,7 +49,40 @@ public abstract partial class SharePanel
 
         ShowOrHideObjs(true);
         RIBack.Node.LocalScale = new Vector3(ShownScale);
+        if (refusal is not null)
+        {
+            TellBy(platform, refusal);
+        }
     }
+
+    /// <summary>
+    /// Over the share button pressed, once the buttons stand again, and within the card's width, clear of the window's tabs
+    /// beside it: as a toast it stood at the window's top, the whole card between it and the button.
+    /// </summary>
+    private void TellBy(int platform, string key)
+    {
+        Node? button = ButtonOf(platform);
+        if (button is { ActiveInHierarchy: true })
+        {
+            UIPopupTips.ShowItem(button, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth, within: RIBack.Node);
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized(key);
+        }
+    }
+
+    private Node? ButtonOf(int platform) => platform switch
+    {
+        PlatformWeChat => ObjWeChat,
+        PlatformWeChatMoments => ObjWeChatMoments,
+        PlatformQQ => ObjQQ,
+        PlatformQZone => ObjQQSpace,
+        PlatformLine => ObjLine,
+        PlatformFacebook => ObjFacebook,
+        PlatformTwitter => ObjTwitter,
+        _ => null,
+    };
 
     internal static void HideTips() => DataHost.Feedback.HideTip();
 
