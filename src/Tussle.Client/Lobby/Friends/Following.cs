@@ -11,11 +11,14 @@ public static class Following
     /// Says that a follow of this player succeeded beside the button pressed, as the notes of other presses stand by their
     /// buttons: the answer's own toast stood at the screen's foot, far from the button. Other answers leave the toast.
     /// </summary>
-    public static void TellFollowedBy(Node button, CSTcpMsg? answer, string userId, eTipsPos side = eTipsPos.Auto)
+    /// <remarks>With <paramref name="width"/>, the bubble is as wide as it says for the note's words.</remarks>
+    public static void TellFollowedBy(
+        Node button, CSTcpMsg? answer, string userId, eTipsPos side = eTipsPos.Auto, Func<string, float>? width = null)
     {
         if (answer?.Rsp is { ErrCode: RESULT.Success, FollowPlayer.FollowInfo.Base.Id: { } id } && id == userId)
         {
-            UIPopupTips.ShowItem(button, Localization.GetText("Relation_Follow_Success"), side, FollowNoteWidth);
+            string words = Localization.GetText("Relation_Follow_Success");
+            UIPopupTips.ShowItem(button, words, side, width?.Invoke(words) ?? FollowNoteWidth);
         }
     }
 

@@ -4,13 +4,15 @@ namespace Tussle.Client.Widgets;
 
 public sealed partial class UIPopupTips
 {
-    private const float TailLength = 10;
+    public const float TailLength = 10;
 
     /// <summary>How far the point of a toast beside a widget keeps from the ends of the edges it stands on, off round corners.</summary>
     private const float TailInset = 24;
 
     /// <summary>The width of an item tip's bubble unless the caller asks for another.</summary>
     public const float BubbleWidth = 272;
+
+    private static readonly Padding BubblePadding = new(16, 16, 12, 16);
 
     // Low on the screen first, between a window's contents and the buttons along its foot: windows show what a toast is
     // about, a rune or a role just gained, in the middle and at the top. Where that covers a control the player can reach,
@@ -57,7 +59,7 @@ public sealed partial class UIPopupTips
         TxtItemContents = [.. TxtItemContents, content];
 
         Vector2 gap = away * TailLength;
-        Node bubble = Column(Space.Tiny, title, content).On(Surface.Bubble).Pad(new Padding(16, 16, 12, 16)).Width(BubbleWidth);
+        Node bubble = Column(Space.Tiny, title, content).On(Surface.Bubble).Pad(BubblePadding).Width(BubbleWidth);
         bubble.Named("Bubble").At(nearEdge, gap.X, gap.Y).Clickable(OnClickHide).Attach(new KeepOnScreen());
         Image tail = Tail().Turned(tailAngle);
         tail.RectTransform.AnchoredPosition = gap;

@@ -144,6 +144,29 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width, Node? within = null) =>
         ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width, passesPresses: true, within);
 
+    /// <summary>
+    /// The width of a note's bubble that keeps within this room as far as it can: as wide as its words on one line where
+    /// they fit, up to the widest; else the narrowest bubble that holds them on two lines, even if wider than the room.
+    /// </summary>
+    public static float NoteWidthWithin(string words, float room, float widest)
+    {
+        Text content = Instance.TxtItemContents[0];
+        float oneLine = MathF.Ceiling(content.MeasureText(words).X) + BubblePadding.Horizontal;
+        if (oneLine <= room)
+        {
+            return Math.Min(oneLine, widest);
+        }
+
+        float twoLines = 2 * content.MeasureText(words).Y;
+        float width = MathF.Ceiling(oneLine / 2);
+        while (width < oneLine && content.MeasureText(words, width - BubblePadding.Horizontal).Y > twoLines)
+        {
+            width += SideStep / 2;
+        }
+
+        return Math.Min(width, widest);
+    }
+
     private static void ShowItem(
         Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp, float width,
         bool passesPresses = false, Node? within = null)

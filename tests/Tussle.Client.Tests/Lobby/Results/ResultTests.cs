@@ -138,7 +138,7 @@ public sealed class ResultTests : LobbyTest
 
         Click(known.BtnFollow);
         Assert.False(known.BtnFollow.Node.ActiveSelf);
-        Assert.True(UIPopupTips.IsItemOver(known.BtnFollow.Node));
+        Assert.True(UIPopupTips.IsItemOver(known.ImgDan.Node));
         Assert.Contains(friend, Self.FollowList);
         Assert.True(stranger.BtnFollow.Node.ActiveSelf);
 
@@ -561,6 +561,9 @@ public sealed class ResultTests : LobbyTest
             "details" => (DetailRow(known, 0), DetailRow(stranger, 1)),
             _ => (Cell(known, 0), Cell(stranger, 1)),
         };
+
+        // The overview's note stands on the button's place within the row, pointing at the rank short of which it stops.
+        Node told = kind == "overview" ? pressed.Parent!.Find("Dan")! : pressed;
         Run();
 
         // The stranger's press waits for an answer that refuses it, so that row hears the friend's answer too.
@@ -571,7 +574,7 @@ public sealed class ResultTests : LobbyTest
 
         Assert.Contains(friend, Self.FollowList);
         Assert.Null(Toast);
-        Assert.True(UIPopupTips.IsItemOver(pressed));
+        Assert.True(UIPopupTips.IsItemOver(told));
         Assert.Equal([Words("Relation_Follow_Success")], TextsOf(UIPopupTips.Instance.ObjItem));
         Rect button = pressed.RectTransform.WorldRect;
         Assert.True(NotesBubble().Overlaps(button.Inflate(Space.Large)), $"The note {NotesBubble()} stands away from the button {button}.");
@@ -639,6 +642,48 @@ public sealed class ResultTests : LobbyTest
         // The overview's "+" for the player followed goes; the detail row keeps its own, which says so when pressed again.
         Assert.False(window.Players.Single(player => player.TxtName.Value == "Rival").BtnFollow.Node.ActiveSelf);
         Assert.True(row.BtnFollow.Node.ActiveSelf);
+    }
+
+    // "Now following" after a row's "+" stood over the row's rank and ran past the row's end: it stands within the row
+    // followed, between the name and the rank, over neither of them nor any other row, in every language and at either size.
+    // A name that fills its place leaves no room there: the note takes two lines over the name's end, not over the rank.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720, "LanG3", false)]
+    [InlineData(Localization.English, 2340, 1080, "LanG3", false)]
+    [InlineData(Localization.Chinese, 1280, 720, "HotMintToad", false)]
+    [InlineData(Localization.Japanese, 1280, 720, "LanG3", false)]
+    [InlineData(Localization.Japanese, 2340, 1080, "HotMintToad", false)]
+    [InlineData(Localization.Japanese, 1280, 720, "WWWWWWWWWW", true)]
+    public void NowFollowingStandsWithinTheRowFollowed(string language, int width, int height, string playerName, bool fillsTheName)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        string friend = "";
+        EnterLobby((work, account) => friend = Server.Hall.CreateAccount(work, playerName).Id);
+        BattleEvalData data = new()
+        {
+            BattleId = 79,
+            Mode = PVPMODE.Normal,
+            TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player"), Player(friend, playerName)), Camp(WINTYPE.Fail, Player("AI_3", "Robot"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+        Run(4);
+        UIBattleResultItem row = window.Players.Single(player => player.Node.ActiveSelf && player.TxtName.Value.StartsWith(playerName[..4], StringComparison.Ordinal));
+        Click(row.BtnFollow);
+        Run(1);
+
+        Assert.Contains(friend, Self.FollowList);
+        Assert.Equal([Words("Relation_Follow_Success")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect note = NotesBubble();
+        Rect rowRect = row.Node.RectTransform.WorldRect;
+        Assert.True(note.XMin >= rowRect.XMin && note.XMax <= rowRect.XMax, $"The note {note} runs past the row {rowRect}.");
+        Assert.True(note.Height <= rowRect.Height + 2 * Space.Small, $"The note {note} stands on more than two lines.");
+        Rect name = row.TxtName.ShownWordsWorldRect;
+        Assert.True(note.XMin >= (fillsTheName ? name.Center.X : name.XMax), $"The note {note} covers the name {name}.");
+        Assert.False(note.Overlaps(row.ImgDan.RectTransform.WorldRect), "The note covers the rank's shield.");
+        Assert.False(note.Overlaps(row.TxtDan.RectTransform.WorldRect), "The note covers the rank's name.");
+        Assert.DoesNotContain(window.Players, other => other != row && note.Overlaps(other.Node.RectTransform.WorldRect));
     }
 
     [Fact]

@@ -153,9 +153,9 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
             return;
         }
 
-        // The list of those followed has hidden the button by now; the note stands where it was, over the row's rank rather
-        // than over the name followed.
-        Following.TellFollowedBy(BtnFollow.Node, msg, _data.Id, eTipsPos.Right);
+        // The list of those followed has hidden the button by now: the note stands on its place, within the row and short of
+        // the rank, rather than over the rank and past the row's end.
+        Following.TellFollowedBy(ImgDan.Node, msg, _data.Id, eTipsPos.Left, FollowNoteWidth);
         if (msg.Rsp.FollowPlayer?.FollowInfo?.Base?.Id == _data.Id && BtnFollow.Node.ActiveSelf)
         {
             BtnFollow.Node.SetActive(false);
@@ -195,6 +195,18 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
         {
             BtnFollow.Shown(CanFollow);
         }
+    }
+
+    /// <summary>
+    /// As wide as the room between the name's last letter and the rank allows, so that the note covers neither the name
+    /// followed nor the rank; where a long name leaves too little room, its words take two lines over the name's end.
+    /// </summary>
+    private float FollowNoteWidth(string words)
+    {
+        float worldPerUnit = TxtName.RectTransform.WorldRect.Width / MathF.Max(1, TxtName.RectTransform.Rect.Width);
+        float gap = ImgDan.Node.RectTransform.WorldRect.XMin - TxtName.ShownWordsWorldRect.XMax;
+        float room = gap / worldPerUnit - UIPopupTips.TailLength - Space.Small;
+        return UIPopupTips.NoteWidthWithin(words, room, Following.FollowNoteWidth);
     }
 
     /// <summary>One request at a time: the button rests for a while after a press.</summary>
