@@ -64,7 +64,9 @@ public abstract partial class SharePanel
         Node? button = ButtonOf(platform);
         if (button is { ActiveInHierarchy: true })
         {
-            UIPopupTips.ShowItem(button, Localization.GetText(key), eTipsPos.Above, UIPopupTips.BubbleWidth, within: RIBack.Node);
+            string words = Localization.GetText(key);
+            float width = UIPopupTips.NoteWidthWithin(words, UIPopupTips.BubbleWidth, UIPopupTips.BubbleWidth);
+            UIPopupTips.ShowItem(button, words, eTipsPos.Above, width, within: RIBack.Node);
         }
         else
         {
