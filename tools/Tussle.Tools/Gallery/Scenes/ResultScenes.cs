@@ -204,10 +204,13 @@ internal static class ResultScenes
         lobby.Run(1);
         stage.Shoot();
 
-        // The note that this computer shares nothing.
-        if (Results.UIShare.Instance.shareGeneral is { } general && general.Node.ActiveInHierarchy)
+        // The note that this computer shares nothing, over the button pressed.
+        Results.UIShare share = Results.UIShare.Instance;
+        Results.SharePanel? shown = new Results.SharePanel?[] { share.shareGeneral, share.shareBattle, share.shareBattleRoyale }
+            .FirstOrDefault(panel => panel is { Node.ActiveInHierarchy: true });
+        if (shown is not null)
         {
-            general.OnClickWeChat();
+            new UIDriver().Click(shown.ObjWeChat);
             lobby.Run(0.5f);
             stage.Shoot("Unavailable");
         }
