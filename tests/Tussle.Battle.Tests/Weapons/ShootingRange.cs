@@ -9,7 +9,7 @@ public abstract class ShootingRange : IDisposable
 
     private Entity? _shooter;
 
-    protected TestBattle Battle { get; } = new();
+    protected TestBattle Battle { get; private set; } = new();
 
     protected Entity Shooter => _shooter ??= Spawn(Origin, camp: 1, [.. Coms.Dummy(), Coms.Of<ComWeaponCtrl>(new ResMetaWeaponCtrl())]);
 
@@ -22,6 +22,14 @@ public abstract class ShootingRange : IDisposable
     {
         Battle.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Tears the battle down and starts an empty one, with a new shooter, for a test that plays its scenario again.</summary>
+    protected void StartAfresh()
+    {
+        Battle.Dispose();
+        Battle = new TestBattle();
+        _shooter = null;
     }
 
     protected static double Lost(Entity target) => 100 - target.Hp().FixToDouble();

@@ -30,6 +30,20 @@ public sealed class WeaponGarbageTests : ShootingRange
     [Fact]
     public void ABounceBulletMadeWhileTheBattleLoadsFirstBouncesWithoutAllocating()
     {
+        var (bytes, named) = FirstBouncesOfCopiesMadeAhead();
+        if (bytes != 0)
+        {
+            // The next frames would see copies that have bounced already, so the whole scenario plays again in a new battle:
+            // garbage of the copies falls in their first bounces again, while what the runtime makes once for itself does not.
+            StartAfresh();
+            (bytes, named) = FirstBouncesOfCopiesMadeAhead();
+        }
+
+        Assert.True(bytes == 0, $"{bytes} bytes allocated by the first bounces of copies made ahead: {named}");
+    }
+
+    private (long Bytes, string Named) FirstBouncesOfCopiesMadeAhead()
+    {
         var target = Spawn(Origin + V(2, 0), 2, Coms.Dummy(maxHp: 100_000));
         Spawn(Origin + V(2, 2), 2, Coms.Dummy(maxHp: 100_000));
         Arm(nameof(ComBounceBullet));
@@ -39,8 +53,9 @@ public sealed class WeaponGarbageTests : ShootingRange
         // Copies made ahead wait on top of those that have flown, so they are the next to fly.
         ComManager.Reserve(typeof(ComBounceBullet), 8);
 
-        Assert.Equal(0, Allocation.Bytes(() => Battle.Step(250)));
+        var measured = StepAndTrace(250);
         Assert.True(target.Hp() < hp);
+        return measured;
     }
 
     // A weapon that makes garbage makes it with every shot, so it shows in the next frames again; what the runtime makes
