@@ -215,12 +215,13 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.Empty(hidden);
     }
 
-    // The first bonus offers a skin that the shop starts to sell only later; its card still tells what it is worth, as
-    // the role's card beside it does, so that the player can weigh the two.
+    // The second bonus offers a role and its skin that the shop starts to sell only later; each card still tells what it
+    // is worth, so that the player can weigh the two.
     [Fact]
-    public void EveryAwardOfTheFirstBonusShowsItsWorthBeforeTheShopSellsIt()
+    public void EveryAwardOfABonusShowsItsWorthBeforeTheShopSellsIt()
     {
         EnterLobby();
+        Deliver(CSMsgID.NtfChargeActivity, new CSNtfBody { ChargeActivity = new CSNtfChargeActivity { Id = 2 } });
         const uint clockwork = 10501;
         DateTime onSale = Utility.ToDate(SkinDataMgr.Instance.SkinDatas.GetData(clockwork)!.NewProductBeginTime);
         SelfPlayerInfo.Instance.SetSvrTime(0, (long)(onSale.AddDays(-1) - DateTime.UnixEpoch).TotalSeconds);
@@ -230,7 +231,7 @@ public sealed class ChargeBonusTests : ChargeTest
         (string Name, bool Shown, string? Worth)[] cards = [.. Window.Items
             .Where(item => item.Node.ActiveSelf)
             .Select(item => (item.TxtName.Value ?? "", item.ObjVDiamond.ActiveSelf, item.TxtVDiamond.Value))];
-        Assert.Equal([(Words("Role_107_Name"), true, "200"), (Words("Skin_10501_Name"), true, "200")], cards);
+        Assert.Equal([(Words("Skin_10501_Name"), true, "200"), (Words("Role_105_Name"), true, "140")], cards);
     }
 
     /// <summary>
