@@ -22,11 +22,14 @@ public sealed class UIVipTag : Component
 
     public bool IsVip => _bVip;
 
-    /// <summary>The plain badge of the lobby's player screens: a grey gem that turns gold for a holder of the card.</summary>
+    /// <summary>
+    /// The plain badge of the lobby's player screens: a grey card that turns gold for a holder of the card. It is no gem, so
+    /// that it is not read as the VIP level's badge.
+    /// </summary>
     public static UIVipTag Build(string name, float size = 28)
     {
-        Image image = Icon("VipNormal", size);
-        var tag = new UIVipTag { Img = image, SprNormal = Art("VipNormal"), SprVip = Art("Vip") };
+        Image image = Icon("MonthCardNormal", size);
+        var tag = new UIVipTag { Img = image, SprNormal = Art("MonthCardNormal"), SprVip = Art("MonthCard") };
         return image.Named(name).Attach(tag);
     }
 

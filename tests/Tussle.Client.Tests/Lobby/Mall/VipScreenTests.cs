@@ -44,6 +44,22 @@ public sealed class VipScreenTests : LobbyTest
         Assert.True(halfDrawn.IsVip);
     }
 
+    // The badge beside a name in the profile tells of the month card, not the VIP level: in the level's gem, grey, a VIP 2
+    // player without a card read it as "no VIP".
+    [Fact]
+    public void TheMonthCardBadgeWearsNeitherLookOfTheVipLevelsGem()
+    {
+        EnterLobby();
+        UIVipTag badge = UIVipTag.Build("Badge");
+        Show(badge.Img!);
+        string[] gems = [Kit.Art("Vip").Name, Kit.Art("VipNormal").Name];
+
+        Assert.DoesNotContain(badge.Img!.Sprite!.Name, gems);
+        badge.SetVip(true);
+        Assert.DoesNotContain(badge.Img.Sprite!.Name, gems);
+        Assert.NotEqual(badge.SprNormal, badge.SprVip);
+    }
+
     [Fact]
     public void TheVipPageShowsTheOwnLevelItsBenefitsAndACellForEachLevelThatOpensItsOffer()
     {
