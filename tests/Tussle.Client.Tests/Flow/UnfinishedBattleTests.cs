@@ -111,6 +111,21 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.Equal(Words(question), BoxMessage);
     }
 
+    // The server gives nothing to a player who is away when a battle ends, on another game's server too; quitting there keeps
+    // the awards only for one who comes back in time, and the question says so, as the host's says its battle gives none.
+    [Theory]
+    [InlineData(Localization.English, "no awards")]
+    [InlineData(Localization.Chinese, "没有奖励")]
+    [InlineData(Localization.Japanese, "報酬")]
+    public void TheQuitBoxOfABattleOnAnotherGamesServerSaysThatOneNotBackByItsEndGetsNoAwards(string language, string noAwards)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+
+        Assert.Contains(noAwards, Words("ConfirmAppQuitInBattle"));
+        Assert.Contains(noAwards, Words("ConfirmAppQuitInJoinedBattle"));
+    }
+
     // The battle plays on behind the quit box: one that ends and is settled before the box is answered was counted, and the
     // box that stands no longer says that quitting leaves it uncounted.
     [Fact]
