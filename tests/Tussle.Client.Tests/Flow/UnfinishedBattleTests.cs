@@ -116,14 +116,14 @@ public sealed class UnfinishedBattleTests : LobbyTest
     [Theory]
     [InlineData(Localization.English, "no awards")]
     [InlineData(Localization.Chinese, "没有奖励")]
-    [InlineData(Localization.Japanese, "報酬")]
+    [InlineData(Localization.Japanese, "報酬[はも]ありません")]
     public void TheQuitBoxOfABattleOnAnotherGamesServerSaysThatOneNotBackByItsEndGetsNoAwards(string language, string noAwards)
     {
         Localization.Instance.CurrentLanguage = language;
         EnterLobby();
 
-        Assert.Contains(noAwards, Words("ConfirmAppQuitInBattle"));
-        Assert.Contains(noAwards, Words("ConfirmAppQuitInJoinedBattle"));
+        Assert.Matches(noAwards, Words("ConfirmAppQuitInBattle"));
+        Assert.Matches(noAwards, Words("ConfirmAppQuitInJoinedBattle"));
     }
 
     // The battle plays on behind the quit box: one that ends and is settled before the box is answered was counted, and the

@@ -106,6 +106,34 @@ public sealed class BattleTests : ServerTest
     }
 
     /// <summary>
+    /// A player who closed the game and starts it again while the battle runs hears its settlement on the new login: one back
+    /// in the battle by its end is paid as the others, one still loading it then gets nothing, and both are told which.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhoStartsTheGameAgainIsToldOfTheSettlementAndPaidOnlyWhenBackInTheBattleByItsEnd(bool backInTime)
+    {
+        BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+        peers[1].Link.Dispose();
+        _bob.Dispose();
+        Server.Wait(500);
+
+        WireClient bobAgain = Server.LogIn("bob");
+        CSNtfPvpStatus running = bobAgain.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        BattlePeer bob = new(Server, bobAgain, running.PvpId, running.PvpTCPSvrAddr, running.PvpUDPSvrAddr);
+        if (backInTime)
+        {
+            bob.Link.Do(CSMsgID.ReqPvpClientReady);
+        }
+
+        PlayToTheEnd();
+
+        CSNtfPvpStatus settlement = bobAgain.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        Assert.Equal((1u, !backInTime, backInTime), (settlement.Status, settlement.IsHook, settlement.Award.Count > 0));
+    }
+
+    /// <summary>
     /// A machine under load takes longer than the limits to load the battle and to play its start scenario: its battle, alone
     /// or with another human on a quick machine, waits for it, so that its player sees the start with the others, and begins
     /// as soon as the slow player is ready.

@@ -46,6 +46,13 @@ internal static class CommonWindowScenes
         driver.Click("Btn2");
         GalleryStage.Run(seconds: 0.5f);
 
+        // Quitting a battle on another game's server, which plays on without the player.
+        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitInJoinedBattle"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("QuitInJoinedBattle");
+        driver.Click("Btn2");
+        GalleryStage.Run(seconds: 0.5f);
+
         // The one-button notice before a first purchase with real money.
         Widgets.UIPopupDialog.Open1(
             Localization.GetText("Pay_Nonage_Title"), Localization.GetText("Pay_Nonage_Des"), Localization.GetText("Ok"));
