@@ -3702,6 +3702,77 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(covered.Count == 0, string.Join("\n", covered.Take(5)) + $" ({covered.Count} of {shown})");
     }
 
+    // Survival's "ELIMINATED" with the place reached and Last Stand's "BATTLE OVER" with everybody's score stood in the
+    // screen's middle, where the camera keeps the own hero or its grave: only the first letters of the name peeked out by the
+    // skull, and a mate lying by the grave showed his name between the ribbon and the score cards.
+    [Theory]
+    [InlineData(GameMode.Survival, Localization.English, 1280, 720, true)]
+    [InlineData(GameMode.Survival, Localization.Japanese, 2340, 1080, false)]
+    [InlineData(GameMode.Defense, Localization.Chinese, 1280, 720, true)]
+    [InlineData(GameMode.Defense, Localization.English, 2340, 1080, true)]
+    public void TheOwnPlaceAndTheScoresStandOffTheOwnHeroAndTheMatesByIt(GameMode mode, string language, int width, int height, bool down)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(mode, players: 3);
+        StepSeconds(2);
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var place = Host.Transform2D.Pos;
+        void Stand()
+        {
+            Host.Transform2D.Pos = place;
+            mate.Transform2D.Pos = place + V(-1.5, -1);
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(10);
+        if (down)
+        {
+            Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(1);
+        }
+
+        Node shown;
+        Node under;
+        string sign;
+        if (mode == GameMode.Survival)
+        {
+            if (!down)
+            {
+                UIBattlePlayerFinish.ShowSelfFinish(2);
+            }
+
+            StepUntil(() => UIBattlePlayerFinish.HasInstance, maxSeconds: 5);
+            shown = UIBattlePlayerFinish.Instance.DeathTipsNode;
+            under = UIBattlePlayerFinish.Instance.RankTxt.Node.Parent!;
+            sign = "Skull";
+        }
+        else
+        {
+            UIBattleEndDefense.CreateInstance();
+            shown = UIBattleEndDefense.Instance.Node;
+            under = UIBattleEndDefense.Instance.PlayerRoot;
+            sign = "Shield";
+        }
+
+        StepSeconds(1.5f);
+        Rect hero = OwnFigureOnCanvas();
+        Rect mateName = NameOnCanvas(mate);
+        Rect screen = Screen.Node.RectTransform.WorldRect.Inflate(-8);
+        Rect ribbon = shown.FindDescendant("Ribbon")!.RectTransform.WorldRect;
+        Rect rows = under.RectTransform.WorldRect;
+        Assert.True(rows.Width > 0 && rows.Height > 0, $"Nothing stands under the ribbon: {rows}.");
+        Assert.True(rows.YMax <= ribbon.YMin + 1 && Math.Abs(rows.Center.X - ribbon.Center.X) < 1, $"The rows {rows} do not stand under the ribbon {ribbon}.");
+        foreach ((string part, Rect drawn) in new[] { (sign, shown.FindDescendant(sign)!.RectTransform.WorldRect), ("Ribbon", ribbon), ("rows", rows) })
+        {
+            Assert.False(drawn.Overlaps(hero), $"The {part} {drawn} covers the own hero {hero}.");
+            Assert.False(drawn.Overlaps(mateName), $"The {part} {drawn} covers the mate's name {mateName}.");
+            Assert.True(screen.Contains(drawn.Min) && screen.Contains(drawn.Max), $"The {part} {drawn} reaches the screen's edge {screen}.");
+        }
+
+        Context.FrameActionCallback -= Stand;
+    }
+
     private sealed class LookingAt(Vector2 place) : ICameraLock
     {
         public int CameraLockPriority => 100;

@@ -36,6 +36,13 @@ public sealed class AroundTheOwnHero : Component
 
     public float RibbonHalfHeight;
 
+    /// <summary>
+    /// What the outcome tells under its ribbon, as the place reached and the winner in Survival and the players' scores in
+    /// Last Stand; it follows the ribbon, kept as free as the ribbon: standing in the screen's middle, it lay on the own grave
+    /// and the mates by it.
+    /// </summary>
+    public Node? Below;
+
     /// <summary>The button that takes the player on, shown once the banner has come in; its place is kept free before.</summary>
     public Node? Continue;
 
@@ -139,6 +146,10 @@ public sealed class AroundTheOwnHero : Component
 
         Vector2 signHalf = new(SignHalfHeight, SignHalfHeight);
         Vector2 ribbonHalf = new(Ribbon.RectTransform.Rect.Width / 2, RibbonHalfHeight);
+        Vector2 belowHalf = Below is { ActiveInHierarchy: true } below ? below.RectTransform.Rect.Size / 2 : Vector2.Zero;
+        float belowGap = belowHalf.Y > 0 ? Gap : 0;
+        // The ribbon and what stands under it are placed as one block.
+        Vector2 blockHalf = new(Math.Max(ribbonHalf.X, belowHalf.X), ribbonHalf.Y + (belowGap / 2) + belowHalf.Y);
         (Vector2 Sign, Vector2 Ribbon) best = default;
         (Arrangement Arrangement, float Aside) bestTaken = default;
         float bestCost = float.MaxValue;
@@ -146,16 +157,16 @@ public sealed class AroundTheOwnHero : Component
         float keptCost = float.MaxValue;
         foreach (Arrangement arrangement in Arrangements)
         {
-            (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, ribbonHalf);
+            (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, blockHalf);
             foreach (float aside in Asides)
             {
                 // The sign stays over the ribbon's middle, the pair kept inside the screen by the wider of the two.
                 Vector2 shift = new(aside * ribbonHalf.X, 0);
-                Vector2 pairHalf = Vector2.Max(signHalf, ribbonHalf);
+                Vector2 pairHalf = Vector2.Max(signHalf, blockHalf);
                 float x = Inside(ribbon + shift, pairHalf, screen).X;
                 Vector2 signThere = Inside(new Vector2(x, sign.Y), signHalf, screen);
-                Vector2 ribbonThere = Inside(new Vector2(x, ribbon.Y), ribbonHalf, screen);
-                float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), new Rect(ribbonThere - ribbonHalf, ribbonHalf * 2), screen)
+                Vector2 ribbonThere = Inside(new Vector2(x, ribbon.Y), blockHalf, screen);
+                float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), new Rect(ribbonThere - blockHalf, blockHalf * 2), screen)
                     + (Math.Abs(shift.X) * Aside);
                 // Between places equally free the earlier arrangement is taken, the sign over the hero and the ribbon under it first.
                 if (cost < bestCost)
@@ -182,7 +193,9 @@ public sealed class AroundTheOwnHero : Component
         }
 
         Sign.RectTransform.AnchoredPosition = kept.Sign;
-        Ribbon.RectTransform.AnchoredPosition = kept.Ribbon;
+        float blockTop = kept.Ribbon.Y + blockHalf.Y;
+        Ribbon.RectTransform.AnchoredPosition = new Vector2(kept.Ribbon.X, blockTop - ribbonHalf.Y);
+        Below?.RectTransform.AnchoredPosition = new Vector2(kept.Ribbon.X, blockTop - (2 * ribbonHalf.Y) - belowGap - belowHalf.Y);
         _placed = true;
     }
 

@@ -37,7 +37,8 @@ internal static class Emblem
     /// The sign over the own hero and the ribbon under it, its name and badge between them wherever they stand: over the
     /// screen's middle, they hid the hero at the moment its battle was won or lost.
     /// </summary>
-    public static Node AroundTheHero(string icon, string titleKey, Color light, bool festive = true)
+    /// <param name="below">What the outcome tells under the ribbon, kept under it wherever it stands.</param>
+    public static Node AroundTheHero(string icon, string titleKey, Color light, bool festive = true, Node? below = null)
     {
         Node sign = Anchor(
             "Sign",
@@ -53,6 +54,7 @@ internal static class Emblem
             SignHalfHeight = SignOverTheHeroSize / 2,
             Ribbon = ribbon,
             RibbonHalfHeight = RibbonHeight / 2,
+            Below = below,
         });
         return emblem;
     }

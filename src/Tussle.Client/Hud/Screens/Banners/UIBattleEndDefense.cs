@@ -12,12 +12,13 @@ public sealed class UIBattleEndDefense() : BattleEndBanner<UIBattleEndDefense>(p
 
     protected override string Music => Bgm;
 
-    public override Node BuildLayout() =>
-        Banner(
-            Emblem.Build("Shield", "Result_Over", Palette.Gold, y: 110),
-            Layer("Scores",
-                PlayerRoot = Row(Space.Medium).Named("Players").At(Alignment.MiddleCenter, 0, -80),
-                PlayerTmpl = Part<UIBattleEndPlayerScore>().Hidden()));
+    public override Node BuildLayout()
+    {
+        Node scores = Layer("Scores",
+            PlayerRoot = Row(Space.Medium).Named("Players").At(Alignment.MiddleCenter, 0, -80),
+            PlayerTmpl = Part<UIBattleEndPlayerScore>().Hidden());
+        return Banner(Emblem.AroundTheHero("Shield", "Result_Over", Palette.Gold, below: PlayerRoot), scores);
+    }
 
     protected override void OnVisable()
     {

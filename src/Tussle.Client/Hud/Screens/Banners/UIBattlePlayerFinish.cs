@@ -24,12 +24,16 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
 
     private CSDTPvpPlayerStat? _winner;
 
+    /// <summary>The winner's name, told under the ribbon of a battle that another camp won.</summary>
+    private Node _winnerRow = null!;
+
     public static void ShowSelfFinish(uint rank)
     {
         CreateInstance();
         Instance.RankTxt.Value = $"{rank}";
         Instance.FirstNode.SetActive(false);
         Instance.FinishNode.SetActive(false);
+        Instance._winnerRow.SetActive(false);
         Instance.ContinueNode.SetActive(true);
         Instance.DeathTipsNode.SetActive(true);
         Instance.ShareNode.SetActive(false);
@@ -49,24 +53,35 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
 
     public override Node BuildLayout()
     {
-        Node crown = Emblem.Build("Crown", "Result_LastStanding", Palette.Gold, y: 80);
+        TxtWinnerName = PlayerText("Winner", TextSize.Heading);
+        _winnerRow = Row(Icon("Crown"), TxtWinnerName).Named("WinnerRow").Hidden().ToNode();
+        // The place and the winner stand under the ribbon shown, around the own hero or its grave with the ribbon.
+        Node under = Column(Space.Small,
+            _winnerRow,
+            Row(Label("Result_Place", TextSize.Heading), RankTxt = Text("Rank", TextSize.Banner).Colored(Palette.Gold)))
+            .Named("Under").At(Alignment.MiddleCenter, 0, -72).ToNode();
+        Node crown = Emblem.AroundTheHero("Crown", "Result_LastStanding", Palette.Gold, below: under);
         FirstNode = Layer("First", crown);
         Ani = FirstNode.Attach(new ClipPlayer(Emblem.Entrance(crown)));
-        TxtWinnerName = PlayerText("Winner", TextSize.Heading);
-        return Overlay(WindowOrder.Page,
-            Dim().FadingIn(),
-            FirstNode,
-            DeathTipsNode = Layer("Eliminated", Emblem.Build("Skull", "Result_Eliminated", Palette.Purple, y: 80, festive: false)),
-            FinishNode = Layer("Finished",
-                Emblem.Build("Flag", "Result_Over", Palette.Blue, y: 80, festive: false),
-                Row(Icon("Crown"), TxtWinnerName).At(Alignment.MiddleCenter, 0, -128)),
-            Row(Label("Result_Place", TextSize.Heading), RankTxt = Text("Rank", TextSize.Banner).Colored(Palette.Gold))
-                .At(Alignment.MiddleCenter, 0, -72),
-            Row(Space.Large,
+        Node skull = Emblem.AroundTheHero("Skull", "Result_Eliminated", Palette.Purple, festive: false, below: under);
+        Node flag = Emblem.AroundTheHero("Flag", "Result_Over", Palette.Blue, festive: false, below: under);
+        Node buttons = Row(Space.Large,
                 ShareNode = Button("Share", "Result_Share", ButtonKind.Secondary, OnClickShare, icon: "Send")
                     .With(ObjShareGold = Icon("Gift", 28).At(Alignment.UpperRight, 8, 8).Hidden().Node).Large().Node.Hidden(),
                 ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickBack).Large().Node)
-                .At(Alignment.LowerCenter, 0, 32));
+            .At(Alignment.LowerCenter, 0, 32).ToNode();
+        foreach (Node emblem in new[] { crown, skull, flag })
+        {
+            emblem.GetComponent<AroundTheOwnHero>()!.Continue = buttons;
+        }
+
+        return Overlay(WindowOrder.Page,
+            Dim().FadingIn(),
+            FirstNode,
+            DeathTipsNode = Layer("Eliminated", skull),
+            FinishNode = Layer("Finished", flag),
+            under,
+            buttons);
     }
 
     public void ShowFinish(bool isSelf, CSDTPvpPlayerStat? winner)
@@ -76,6 +91,7 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         _winner = winner;
         FirstNode.SetActive(isSelf);
         FinishNode.SetActive(!isSelf);
+        _winnerRow.SetActive(!isSelf);
         ContinueNode.SetActive(!isSelf);
         TxtWinnerName.Value = winner?.UsrName ?? "";
         AudioManager.Instance.SetTmpBgm(isSelf ? AudioFirst : AudioDead);
