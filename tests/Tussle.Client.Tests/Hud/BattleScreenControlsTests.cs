@@ -3761,12 +3761,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         Rect screen = Screen.Node.RectTransform.WorldRect.Inflate(-8);
         Rect ribbon = shown.FindDescendant("Ribbon")!.RectTransform.WorldRect;
         Rect rows = under.RectTransform.WorldRect;
+        var bar = SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy).WorldRect;
         Assert.True(rows.Width > 0 && rows.Height > 0, $"Nothing stands under the ribbon: {rows}.");
         Assert.True(rows.YMax <= ribbon.YMin + 1 && Math.Abs(rows.Center.X - ribbon.Center.X) < 1, $"The rows {rows} do not stand under the ribbon {ribbon}.");
         foreach ((string part, Rect drawn) in new[] { (sign, shown.FindDescendant(sign)!.RectTransform.WorldRect), ("Ribbon", ribbon), ("rows", rows) })
         {
             Assert.False(drawn.Overlaps(hero), $"The {part} {drawn} covers the own hero {hero}.");
             Assert.False(drawn.Overlaps(mateName), $"The {part} {drawn} covers the mate's name {mateName}.");
+            Assert.False(drawn.Overlaps(bar), $"The {part} {drawn} covers the mode's bar {bar}.");
             Assert.True(screen.Contains(drawn.Min) && screen.Contains(drawn.Max), $"The {part} {drawn} reaches the screen's edge {screen}.");
         }
 
