@@ -382,14 +382,23 @@ public sealed class BattleTipsTests : WorldTest
     [InlineData(GameMode.CtrlArea)]
     [InlineData(GameMode.Kill)]
     [InlineData(GameMode.Defense)]
+    [InlineData(GameMode.TwoWayEscort)]
     public void TheModesBarsPlatesAndAStateTagFadeOverAHerosBodyWhileTheScoreAndClockStayWhole(GameMode mode)
     {
         // Two heroes, far apart, so that a piece laid on one's feet lies on no name.
         Load(ComputerBattle(mode, players: 2));
         StepSeconds(2);
+        // An escort's heroes wait unnamed behind their born point's lock a while longer.
+        StepUntil(() =>
+        {
+            List<Rect> bodies = [];
+            UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera!, bodies);
+            return bodies.Count > 0;
+        }, maxSeconds: 20);
         var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
         var plate = bar.Find("Plate")!;
-        var figure = bar.GetComponentsInChildren<Text>().First(text => text.Node.ActiveInHierarchy && !text.Characters.IsEmpty).Node;
+        // An escort's bar holds the clock's place alone, the clock lying over it.
+        var figure = bar.GetComponentsInChildren<Text>().FirstOrDefault(text => text.Node.ActiveInHierarchy && !text.Characters.IsEmpty)?.Node;
         var whole = bar.GetComponentsInChildren<Image>().ToDictionary(image => image, image => DrawnAlpha(image.Node) * image.Alpha);
         // The plate shows faintly, a tag's words with their plate not at all; the bar's figures and the clock stay whole.
         List<(Node Moved, Node Part, Node? Fades, float Alpha, Node? StaysWhole)> pieces = [(bar, bar, plate, NameGiveWay.GivenWayAlpha, figure)];
@@ -403,6 +412,13 @@ public sealed class BattleTipsTests : WorldTest
             var clock = UITimeCounter.Instance.TimeLabel.Node;
             pieces.Add((clock, clock, null, 1, clock));
         }
+        else if (mode == GameMode.TwoWayEscort)
+        {
+            // The cart's track under the clock, Escort's as well, stood solid over an enemy at the screen's top, his body and
+            // name hidden.
+            var track = UIBattle.Instance.ModeUIObj!.FindDescendant("Track")!;
+            pieces.Add((track, track, track, NameGiveWay.GivenWayAlpha, null));
+        }
 
         foreach (var (moved, part, fades, alpha, staysWhole) in pieces)
         {
@@ -414,10 +430,11 @@ public sealed class BattleTipsTests : WorldTest
 
             List<(Rect Name, Rect LineAbove)> names = [];
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
-            Assert.DoesNotContain(names, name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(part.RectTransform.WorldRect));
+            Assert.False(names.Any(name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(part.RectTransform.WorldRect)),
+                $"The {part.Name} {part.RectTransform.WorldRect} lies on a name.");
             if (fades is not null)
             {
-                Assert.Equal(alpha, fades.GetComponent<CanvasGroup>()!.Alpha);
+                Assert.True(DrawnAlpha(fades) == alpha, $"The {fades.Name} shows at {DrawnAlpha(fades)} over a hero's body.");
             }
 
             if (staysWhole is not null)

@@ -8,11 +8,25 @@ internal static class Track
 {
     private const float Width = 320;
 
-    /// <summary>The track, wider than the clock's bar above it, so that the names over the field keep under it too.</summary>
+    /// <summary>
+    /// The track, wider than the clock's bar above it, so that the names over the field keep under it too. Over a hero or a
+    /// boss at the screen's top it fades with the cart and its marks, as the bar above it does: it stood solid over an enemy
+    /// there, his body, name and health bar hidden. Once the battle has ended it stays whole, as the bar does.
+    /// </summary>
     public static Slider Build(Image cart, params IEnumerable<EngineObject?> marks)
     {
         Image track = Picture("UI/Kit/BarTrack").Named("Track").With(marks).With(Layer("Travel", cart.Unfit()))
             .Size(Width, 16).At(Alignment.UpperCenter, 0, BelowBar - 8);
+        CanvasGroup group = track.Node.Attach(new CanvasGroup());
+        track.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [track.Node],
+            WithBadges = true,
+            WithBodies = true,
+            WithBosses = true,
+            InUse = BattleHasEnded,
+        });
         track.Attach(new FieldTopPiece());
         return track.Attach(new Slider { HandleRect = cart.RectTransform, Interactable = false });
     }
