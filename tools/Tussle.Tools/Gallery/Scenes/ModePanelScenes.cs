@@ -50,6 +50,17 @@ internal static class ModePanelScenes
         }
     }
 
+    /// <summary>Escort's cart track laid over a hero at the field's top: it fades with its cart and marks, the clock staying whole.</summary>
+    [GalleryScene]
+    private static void EscortTrackOverAHero(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Escort);
+        GalleryStage.Run(seconds: 14);
+        Node track = UIEscortInfo.Instance.Node.FindDescendant("Track")!;
+        LayOverTheFirstName(track, track);
+        GalleryStage.Run(seconds: 0.5f);
+    }
+
     private static void FellTheEnemysBoss(KillBossModeContext context)
     {
         if (context.GetBossInfo(Camps.OpponentOf(GameStuff.HostCamp)).Unit.Value is { IsAlive: true } boss)
