@@ -3710,6 +3710,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(GameMode.Survival, Localization.Japanese, 2340, 1080, false)]
     [InlineData(GameMode.Defense, Localization.Chinese, 1280, 720, true)]
     [InlineData(GameMode.Defense, Localization.English, 2340, 1080, true)]
+    [InlineData(GameMode.Defense, Localization.English, 1280, 720, false)]
+    [InlineData(GameMode.Survival, Localization.Chinese, 1280, 720, false)]
     public void TheOwnPlaceAndTheScoresStandOffTheOwnHeroAndTheMatesByIt(GameMode mode, string language, int width, int height, bool down)
     {
         Localization.Instance.CurrentLanguage = language;

@@ -80,6 +80,11 @@ public sealed class AroundTheOwnHero : Component
         BothOver,
         BothLeft,
         BothRight,
+
+        // Where the hero, the sign, the ribbon with what stands under it and the button are too tall for the screen together,
+        // the sign stands beside the ribbon under the hero: over the hero, Last Stand's shield covered the own score.
+        SignLeftOfTheRibbonUnder,
+        SignRightOfTheRibbonUnder,
     }
 
     protected override void OnLateUpdate()
@@ -157,16 +162,20 @@ public sealed class AroundTheOwnHero : Component
         float keptCost = float.MaxValue;
         foreach (Arrangement arrangement in Arrangements)
         {
-            (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, blockHalf);
+            (Vector2 sign, Vector2 ribbon) = Place(arrangement, hero, signHalf, blockHalf, ribbonHalf);
+            float signAside = sign.X - ribbon.X;
             foreach (float aside in Asides)
             {
-                // The sign stays over the ribbon's middle, the pair kept inside the screen by the wider of the two.
+                // The sign keeps its place by the ribbon's middle, the pair kept inside the screen by the wider of the two.
                 Vector2 shift = new(aside * ribbonHalf.X, 0);
                 Vector2 pairHalf = Vector2.Max(signHalf, blockHalf);
                 float x = Inside(ribbon + shift, pairHalf, screen).X;
-                Vector2 signThere = Inside(new Vector2(x, sign.Y), signHalf, screen);
+                Vector2 signThere = Inside(new Vector2(x + signAside, sign.Y), signHalf, screen);
                 Vector2 ribbonThere = Inside(new Vector2(x, ribbon.Y), blockHalf, screen);
-                float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), new Rect(ribbonThere - blockHalf, blockHalf * 2), screen)
+                float topThere = ribbonThere.Y + blockHalf.Y;
+                Rect ribbonRect = new(new Vector2(ribbonThere.X - ribbonHalf.X, topThere - (2 * ribbonHalf.Y)), ribbonHalf * 2);
+                Rect belowRect = new(new Vector2(ribbonThere.X - belowHalf.X, topThere - (2 * blockHalf.Y)), belowHalf * 2);
+                float cost = Cost(new Rect(signThere - signHalf, signHalf * 2), ribbonRect, belowRect, screen)
                     + (Math.Abs(shift.X) * Aside);
                 // Between places equally free the earlier arrangement is taken, the sign over the hero and the ribbon under it first.
                 if (cost < bestCost)
@@ -202,28 +211,36 @@ public sealed class AroundTheOwnHero : Component
     /// <summary>A place in the world as the layer places its pieces, from the screen's middle.</summary>
     private Rect ToLayer(Rect world) => new((world.Min - _middle) / _perUnit, world.Size / _perUnit);
 
-    /// <summary>The middles of the sign and the ribbon in one arrangement around the hero, before they are kept inside the screen.</summary>
-    private static (Vector2 Sign, Vector2 Ribbon) Place(Arrangement arrangement, Rect hero, Vector2 signHalf, Vector2 ribbonHalf)
+    /// <summary>The middles of the sign and of the ribbon with what stands under it in one arrangement around the hero, before they are kept inside the screen.</summary>
+    /// <param name="blockHalf">Half the ribbon with what stands under it.</param>
+    /// <param name="ribbonHalf">Half the ribbon alone.</param>
+    private static (Vector2 Sign, Vector2 Ribbon) Place(Arrangement arrangement, Rect hero, Vector2 signHalf, Vector2 blockHalf, Vector2 ribbonHalf)
     {
         float x = hero.Center.X;
-        float pairHeight = (2 * signHalf.Y) + Gap + (2 * ribbonHalf.Y);
+        float pairHeight = (2 * signHalf.Y) + Gap + (2 * blockHalf.Y);
         float pairTop = hero.Center.Y + (pairHeight / 2);
-        float besideHalfWidth = Math.Max(signHalf.X, ribbonHalf.X);
+        float besideHalfWidth = Math.Max(signHalf.X, blockHalf.X);
         switch (arrangement)
         {
             case Arrangement.SignOverRibbonUnder:
-                return (new Vector2(x, hero.YMax + Gap + signHalf.Y), new Vector2(x, hero.YMin - Gap - ribbonHalf.Y));
+                return (new Vector2(x, hero.YMax + Gap + signHalf.Y), new Vector2(x, hero.YMin - Gap - blockHalf.Y));
             case Arrangement.BothUnder:
-                float under = hero.YMin - Gap - ribbonHalf.Y;
-                return (new Vector2(x, under - ribbonHalf.Y - Gap - signHalf.Y), new Vector2(x, under));
+                float under = hero.YMin - Gap - blockHalf.Y;
+                return (new Vector2(x, under - blockHalf.Y - Gap - signHalf.Y), new Vector2(x, under));
             case Arrangement.BothOver:
-                float over = hero.YMax + Gap + ribbonHalf.Y;
-                return (new Vector2(x, over + ribbonHalf.Y + Gap + signHalf.Y), new Vector2(x, over));
+                float over = hero.YMax + Gap + blockHalf.Y;
+                return (new Vector2(x, over + blockHalf.Y + Gap + signHalf.Y), new Vector2(x, over));
+            case Arrangement.SignLeftOfTheRibbonUnder or Arrangement.SignRightOfTheRibbonUnder:
+                // The sign's foot level with the ribbon's, so that it rises beside the hero rather than by what stands under.
+                float ribbonFoot = hero.YMin - Gap - (2 * ribbonHalf.Y);
+                float toTheSign = ribbonHalf.X + Gap + signHalf.X;
+                float signX = arrangement == Arrangement.SignLeftOfTheRibbonUnder ? x - toTheSign : x + toTheSign;
+                return (new Vector2(signX, ribbonFoot + signHalf.Y), new Vector2(x, hero.YMin - Gap - blockHalf.Y));
             default:
                 float side = arrangement == Arrangement.BothLeft
                     ? hero.XMin - Gap - besideHalfWidth
                     : hero.XMax + Gap + besideHalfWidth;
-                return (new Vector2(side, pairTop - signHalf.Y), new Vector2(side, pairTop - pairHeight + ribbonHalf.Y));
+                return (new Vector2(side, pairTop - signHalf.Y), new Vector2(side, pairTop - pairHeight + blockHalf.Y));
         }
     }
 
@@ -236,19 +253,19 @@ public sealed class AroundTheOwnHero : Component
     private static float Within(float value, float lowest, float highest) =>
         lowest <= highest ? Math.Clamp(value, lowest, highest) : (lowest + highest) / 2;
 
-    /// <summary>How much of what should stay free the sign and the ribbon cover where they stand.</summary>
-    private float Cost(Rect sign, Rect ribbon, Rect screen)
+    /// <summary>How much of what should stay free the sign, the ribbon and what stands under it cover where they stand.</summary>
+    private float Cost(Rect sign, Rect ribbon, Rect below, Rect screen)
     {
-        float covered = Covered(sign, ribbon) + Outside(sign, screen) + Outside(ribbon, screen);
+        float covered = Covered(sign, ribbon) + Covered(sign, below) + Outside(sign, screen) + Outside(ribbon, screen) + Outside(below, screen);
         float ofOthers = 0;
         foreach (Rect free in _mustStayFree)
         {
-            covered += Covered(sign, free) + Covered(ribbon, free);
+            covered += Covered(sign, free) + Covered(ribbon, free) + Covered(below, free);
         }
 
         foreach (Rect other in _othersHeroes)
         {
-            ofOthers += Covered(sign, other) + Covered(ribbon, other);
+            ofOthers += Covered(sign, other) + Covered(ribbon, other) + Covered(below, other);
         }
 
         return (covered * MustStayFree) + ofOthers;
