@@ -1004,6 +1004,59 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Football's start: a mate's Ranger stood just over the own Ranger with its head under the mode's bar, and its name and bar
+    // were moved under its feet, right over the own name and bar, so that the two tags stood as one stack between two heroes
+    // alike. Wherever the mate stands over the own hero, its tag keeps a tag's height clear of the own tag's column.
+    [Theory]
+    [InlineData(1280, 720, 0.0)]
+    [InlineData(2340, 1080, 0.0)]
+    [InlineData(1280, 720, 0.3)]
+    [InlineData(2340, 1080, -0.3)]
+    public void AMateJustOverTheOwnHeroUnderTheBarStacksNoTagOnTheOwnTag(int width, int height, double aside)
+    {
+        Entity mate = LoadTheOwnTeamInRealRoles(width, height, GameMode.Football, mateName: "Friendo")[0];
+        foreach (var player in Context.PlayerMgr.PlayerList.Where(player => player.CampId == Host.CampId))
+        {
+            player.ChangeRole(RangerId);
+        }
+
+        StepSeconds(1);
+        mate = Context.PlayerMgr.PlayerList.First(player => player.RoleEntity is { } hero && hero != Host && hero.CampId == Host.CampId).RoleEntity!;
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var spot = home + V(aside, 1.5);
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += Stand;
+        List<string> faults = [];
+        for (Step(40); OnScreen(spot, Vector3.Zero).Y < height * 0.9 && faults.Count < 5; spot += V(0, 0.125))
+        {
+            Step(20);
+            var where = $"Feet at {OnScreen(spot, Vector3.Zero).Y / height:0.00} of the height";
+            faults.AddRange(Overlaps([Host, mate]).Select(fault => $"{where}: {fault}"));
+            if (!IsNameDrawn(mate) || !IsNameDrawn(Host))
+            {
+                continue;
+            }
+
+            var own = OutlinedNameRect(Host);
+            var tag = own.Height + BarRect(Host).Height;
+            var column = Rect.FromMinMax(own.Min, own.Max + new Vector2(0, tag));
+            var theirs = OutlinedNameRect(mate);
+            if (theirs.Overlaps(column) || (IsBarDrawn(mate) && BarRect(mate).Overlaps(column)))
+            {
+                faults.Add($"{where}: the mate's name {FieldOnScreen(theirs)} stands right over the own name {FieldOnScreen(own)}.");
+            }
+        }
+
+        Context.FrameActionCallback -= Stand;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
     // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
     [Theory]

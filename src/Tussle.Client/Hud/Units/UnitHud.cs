@@ -386,7 +386,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 Vector2 besideTheFeet = new(StepAsideAt(rest, floor), floor);
                 Vector2 besideTheHeads = new(StepAsideAt(rest, highest), highest);
                 Vector2 place = NearestItsOwnHero(rest, besideTheHeads, underTheFeet, besideTheFeet);
-                if (place != besideTheHeads && StandsBesideTheOwnName(rest, place))
+                if (place != besideTheHeads && (StandsBesideTheOwnName(rest, place) || StandsJustOverTheOwnName(rest, place)))
                 {
                     place = besideTheHeads;
                 }
@@ -423,6 +423,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                     bool isHeadsNearer = NearestItsOwnHero(rest, besideTheHeads, besideTheFeet) == besideTheHeads
                         || StandsBesideTheOwnName(rest, besideTheFeet);
                     (shift, lift) = isHeadsNearer ? (besideTheHeads.X, highest) : (besideTheFeet.X, floor);
+                }
+                else if (StandsJustOverTheOwnName(rest, new Vector2(0, lift)) && BesideTheOwnNamesColumn(rest, lift) is { } aside)
+                {
+                    // Just under the feet of a hero standing over the own one, the name lay just over the own name, and the
+                    // two read as one stack between the two heroes: it stands at its feet's height out of the own name's
+                    // column instead.
+                    shift = aside;
                 }
             }
         }
@@ -1314,6 +1321,52 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             && middle + ReachBelow() > own.LowestUnder(theirs) - NameGap;
         bool isCloseBeside = Math.Abs(rest.X + place.X - theirs.X) < ((BlockWidth + own.BlockWidth) / 2) + own.BlockWidth;
         return isOnItsRow && isCloseBeside;
+    }
+
+    /// <summary>
+    /// Whether the name, so far over and beside its rest, would stand just over the own hero's name in its column, less than a
+    /// name and bar's height above it: the name of a mate standing over the own hero, moved under its feet, stood there and the
+    /// two read as one stack of names between the two heroes.
+    /// </summary>
+    private bool StandsJustOverTheOwnName(Vector3 rest, Vector2 place)
+    {
+        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        {
+            return false;
+        }
+
+        Vector3 theirs = ownName.Position;
+        Vector3 name = rest + new Vector3(place.X, place.Y, 0);
+        float tag = own.ReachAbove() + own.PlateBelow();
+        return LowestUnder(name) < theirs.Y + own.ReachAbove() + tag
+            && name.Y > theirs.Y
+            && Math.Abs(name.X - theirs.X) < (BlockWidth + own.BlockWidth) / 2;
+    }
+
+    /// <summary>
+    /// How far sideways the name, at a height over its rest, stands out of the own hero's name's column and clear of the other
+    /// names: to the side its hero leans to, towards the screen's middle where it stands square over the own hero; none where
+    /// there is no own name or the name would leave the screen there.
+    /// </summary>
+    private float? BesideTheOwnNamesColumn(Vector3 rest, float lift)
+    {
+        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        {
+            return null;
+        }
+
+        float theirs = ownName.Position.X;
+        float direction = Math.Sign(rest.X - theirs);
+        if (direction == 0)
+        {
+            direction = BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
+                && camera.WorldToScreenPoint(rest).X > Screen.Width / 2 ? -1 : 1;
+        }
+
+        float shift = Beside(theirs, own.BlockWidth, direction) - rest.X;
+        shift = StepClearOfCrowd(rest, new Vector2(shift, lift), Way.Aside, direction).X;
+        bool isWhole = BattleCamera.Instance?.CtrlCamera is not { } shown || !shown.IsAlive() || ShowsWholeAcross(shown, rest, shift);
+        return isWhole ? shift : null;
     }
 
     /// <summary>How far the name's middle, so far over and beside its rest, stands from its own hero's body and bar, and whether
