@@ -8,6 +8,56 @@ namespace Tussle.Client.Tests.Hud;
 
 public sealed class ScreenIndicatorTests : WorldTest
 {
+    // Last Stand: a mate just below the screen said a quick phrase, and its bubble over his head showed at the screen's foot
+    // with its lower half cut off. A phrase of a hero out of sight shows whole within the screen, or not at all.
+    [Theory]
+    [InlineData(1280, 720, 0.0)]
+    [InlineData(2340, 1080, 0.0)]
+    [InlineData(1280, 720, -3.0)]
+    [InlineData(2340, 1080, 4.0)]
+    public void AQuickPhraseOfAMateJustBelowTheScreenShowsWholeOrNotAtAll(int width, int height, double aside)
+    {
+        Entity mate = LoadTheOwnTeamInRealRoles(width, height)[0];
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        HoldFor40Frames(Host, home);
+        var spot = home + V(aside, 0);
+        while (OnScreen(spot, Vector3.Zero).Y > -height * 0.25)
+        {
+            spot += V(0, -0.125);
+        }
+
+        var deepest = spot;
+        List<string> faults = [];
+        for (spot = home + V(aside, 0); OnScreen(spot, Vector3.Zero).Y > OnScreen(deepest, Vector3.Zero).Y; spot += V(0, -0.25))
+        {
+            var at = spot;
+            void Stand()
+            {
+                Host.Transform2D.Pos = home;
+                mate.Transform2D.Pos = at;
+            }
+
+            Context.FrameActionCallback += Stand;
+            UIHud.Instance.AddBubbleText(mate, Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+            Step(10);
+            Context.FrameActionCallback -= Stand;
+            var bubble = UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Single(shown => shown.TargetEntity == mate);
+            var box = FieldOnScreen(bubble.Box.WorldRect);
+            bool isWhole = box.XMin >= 0 && box.XMax <= width && box.YMin >= 0 && box.YMax <= height;
+            bool isOut = box.YMax <= 0 || box.YMin >= height || box.XMax <= 0 || box.XMin >= width || !bubble.Box.Node.ActiveInHierarchy;
+            if (!isWhole && !isOut)
+            {
+                faults.Add($"Feet at {OnScreen(at, Vector3.Zero).Y / height:0.00} of the height: the phrase {box} is cut by the screen's edge.");
+            }
+
+            UIHud.Instance.RemoveBubbleText(mate);
+            Step();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(2000, 360, 1, 1241.75, 360)]
     [InlineData(2000, 360, 1.5, 1222.625, 360)]

@@ -17,6 +17,9 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
     /// <summary>The room between the name over the head and the box, in world units.</summary>
     private const float NameGap = 0.08f;
 
+    /// <summary>The room between the box and the screen's edge, in pixels, where the box is moved in to show whole.</summary>
+    private const float ScreenGap = 4;
+
     private float _endTime;
     private bool _finish;
     private PoolObjectHandle<Entity> _targetEntity;
@@ -74,6 +77,25 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
         float lift = Math.Max(BoxLift, (nameTop - Node.Position.Y) / scale);
         Vector3 foot = Node.Position + new Vector3(0, lift * scale, 0);
         float rise = UnitHud.RiseClearOfNames(foot, Box.Size * scale, leftOut: ent);
-        Box.AnchoredPosition = new Vector2(0, lift + (rise / scale));
+        Box.AnchoredPosition = InsideTheScreen(new Vector2(0, lift + (rise / scale)), scale);
+    }
+
+    // A hero just out of sight has its head, and the bubble over it, by the screen's edge: there the box was cut in half, so
+    // it is moved in until it shows whole.
+    private Vector2 InsideTheScreen(Vector2 anchored, float scale)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return anchored;
+        }
+
+        Vector3 lowest = camera.ScreenToWorldPoint(new Vector3(ScreenGap, ScreenGap, 0));
+        Vector3 highest = camera.ScreenToWorldPoint(new Vector3(Screen.Width - ScreenGap, Screen.Height - ScreenGap, 0));
+        Vector2 size = Box.Size * scale;
+        float left = Node.Position.X + (anchored.X * scale) - (size.X / 2);
+        float bottom = Node.Position.Y + (anchored.Y * scale);
+        float across = Math.Max(lowest.X - left, 0) - Math.Max(left + size.X - highest.X, 0);
+        float up = Math.Max(lowest.Y - bottom, 0) - Math.Max(bottom + size.Y - highest.Y, 0);
+        return anchored + (new Vector2(across, up) / scale);
     }
 }
