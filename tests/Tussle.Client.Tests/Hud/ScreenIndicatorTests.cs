@@ -46,9 +46,17 @@ public sealed class ScreenIndicatorTests : WorldTest
             var box = FieldOnScreen(bubble.Box.WorldRect);
             bool isWhole = box.XMin >= 0 && box.XMax <= width && box.YMin >= 0 && box.YMax <= height;
             bool isOut = box.YMax <= 0 || box.YMin >= height || box.XMax <= 0 || box.XMin >= width || !bubble.Box.Node.ActiveInHierarchy;
+            var feet = $"Feet at {OnScreen(at, Vector3.Zero).Y / height:0.00} of the height";
             if (!isWhole && !isOut)
             {
-                faults.Add($"Feet at {OnScreen(at, Vector3.Zero).Y / height:0.00} of the height: the phrase {box} is cut by the screen's edge.");
+                faults.Add($"{feet}: the phrase {box} is cut by the screen's edge.");
+            }
+
+            // Where a marker points at the mate, the phrase stands by it.
+            if (UIBattle.Instance.ScrreenIndicatorCtrl.MarkerOnScreen(mate) is { } marker
+                && (Math.Abs(box.Center.X - marker.Center.X) > box.Width || box.YMin > marker.YMax + marker.Height))
+            {
+                faults.Add($"{feet}: the phrase {box} stands away from the marker {marker}.");
             }
 
             UIHud.Instance.RemoveBubbleText(mate);

@@ -141,6 +141,21 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         }
     }
 
+    /// <summary>Where the marker pointing at an entity out of sight is shown, in pixels; none while none points at it.</summary>
+    public Rect? MarkerOnScreen(Entity ent)
+    {
+        if (!_itemTable.TryGetValue(ent, out ScreenIndicatorItem? item) || item is not { Active: true, Indicator: { } widget }
+            || !widget.Node.ActiveInHierarchy || !UISystem.HasInstance)
+        {
+            return null;
+        }
+
+        Rect place = widget.Border.Node.RectTransform.WorldRect;
+        Vector2 one = CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), UISystem.Instance.Camera);
+        Vector2 other = CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), UISystem.Instance.Camera);
+        return Rect.FromMinMax(Vector2.Min(one, other), Vector2.Max(one, other));
+    }
+
     /// <summary>Whether a shown marker lies on a place on the screen's layer, as a tag under the mode's bar that steps aside
     /// keeps off the markers as they keep off it.</summary>
     public bool AnyMarkerLiesOn(Rect place)

@@ -77,7 +77,26 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
         float lift = Math.Max(BoxLift, (nameTop - Node.Position.Y) / scale);
         Vector3 foot = Node.Position + new Vector3(0, lift * scale, 0);
         float rise = UnitHud.RiseClearOfNames(foot, Box.Size * scale, leftOut: ent);
-        Box.AnchoredPosition = InsideTheScreen(new Vector2(0, lift + (rise / scale)), scale);
+        Vector2 overTheHead = new(0, lift + (rise / scale));
+        Box.AnchoredPosition = InsideTheScreen(ByTheMarker(ent, scale) ?? overTheHead, scale);
+    }
+
+    // A hero out of sight is pointed at by a marker at the screen's edge: the bubble stands by it, on its side towards the
+    // screen's middle, so that it reads as that hero's, rather than at the edge over the hero's unseen head.
+    private Vector2? ByTheMarker(Entity ent, float scale)
+    {
+        if (!UIBattle.HasInstance || UIBattle.Instance.ScrreenIndicatorCtrl.MarkerOnScreen(ent) is not { } marker
+            || BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return null;
+        }
+
+        bool isInTheLowerHalf = marker.Center.Y < Screen.Height / 2;
+        float footOnScreen = isInTheLowerHalf ? marker.YMax + ScreenGap : marker.YMin - ScreenGap;
+        Vector3 foot = camera.ScreenToWorldPoint(new Vector3(marker.Center.X, footOnScreen, 0));
+        float height = Box.Size.Y * scale;
+        float bottom = isInTheLowerHalf ? foot.Y : foot.Y - height;
+        return new Vector2(foot.X - Node.Position.X, bottom - Node.Position.Y) / scale;
     }
 
     // A hero just out of sight has its head, and the bubble over it, by the screen's edge: there the box was cut in half, so
