@@ -1057,6 +1057,46 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Boss Hunt and Hen Rush: while a hook pulled a hero, or a hero leapt, its name and bar were seen some way beside the
+    // body. A hero swept fast across open ground, the way a pull or a leap moves it, keeps its name over the body drawn.
+    [Theory]
+    [InlineData(1280, 720, 0.25, 0.0)]
+    [InlineData(2340, 1080, -0.3, 0.1)]
+    [InlineData(1280, 720, 0.1, -0.3)]
+    public void AHeroSweptFastKeepsItsNameOverTheBodyDrawn(int width, int height, double acrossAFrame, double upAFrame)
+    {
+        Entity mate = LoadTheOwnTeamInRealRoles(width, height)[0];
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var start = home + V(-8 * acrossAFrame, 2 - (8 * upAFrame));
+        var at = start;
+        void Sweep()
+        {
+            Host.Transform2D.Pos = home;
+            at += V(acrossAFrame, upAFrame);
+            mate.Transform2D.Pos = at;
+        }
+
+        HoldFor40Frames(mate, start);
+        Context.FrameActionCallback += Sweep;
+        List<string> faults = [];
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Step();
+            var body = BodyRect(mate);
+            var name = OutlinedNameRect(mate);
+            var seen = FieldOnScreen(body);
+            bool isInSight = seen.XMin >= 0 && seen.XMax <= width && seen.YMin >= 0 && seen.YMax <= height;
+            if (isInSight && IsNameDrawn(mate) && (name.Center.X < body.XMin || name.Center.X > body.XMax))
+            {
+                faults.Add($"Frame {frame}: the name {FieldOnScreen(name).Center} stands beside the body {FieldOnScreen(body)}.");
+            }
+        }
+
+        Context.FrameActionCallback -= Sweep;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
     // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
     [Theory]

@@ -1210,6 +1210,37 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// A mate just over the own hero, its feet at 0.78 of the screen's height and its head under the mode's bar, and then a
+    /// mate saying a quick phrase just below the screen's foot: the name stands beside the own name's column rather than right
+    /// over it, and the phrase shows whole over the foot.
+    /// </summary>
+    [GalleryScene]
+    private static void MateOverTheOwnHeroUnderTheBar(GalleryStage stage)
+    {
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle(["Friendo"]);
+        Vector2d high = SpotAtTheScreensHeight(home, 0.78f);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = home + new Vector2d(Fixed(-3), Fixed(-20));
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+
+        void StandBelow()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = home + new Vector2d(Fixed(2), Fixed(-7.5));
+        }
+
+        UIHud.Instance.AddBubbleText(mates[0], Localization.GetText("Signal_0_1"), BattleSignal.ShowSeconds);
+        Hold(context, StandBelow, 0.5f);
+        stage.Shoot("PhraseBelow");
+    }
+
+    /// <summary>
     /// Three enemies in a row left of the own hero in Football, each a little further south than the one before: each name
     /// stands by its own hero, the farthest beside its head rather than stepped up over the next one's name.
     /// </summary>
