@@ -1302,6 +1302,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return best;
     }
 
+    /// <summary>The own hero's tag, shown with its name, beside which another hero's name is placed; none on the own tag itself.</summary>
+    private UnitHud? OwnTagBesideThis =>
+        !IsOwnHero && NamesShown.Count > 0 && NamesShown[0] is { IsOwnHero: true, DrawnName: not null } own ? own : null;
+
     /// <summary>
     /// Whether the name, so far over and beside its rest, would stand on the own hero's name's row, or its bar's, close beside
     /// it: a knot's name just under its feet, north of the own hero, stood there and read as a second name over the own hero's
@@ -1309,7 +1313,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private bool StandsBesideTheOwnName(Vector3 rest, Vector2 place)
     {
-        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        if (OwnTagBesideThis is not { DrawnName: { } ownName } own)
         {
             return false;
         }
@@ -1330,7 +1334,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private bool StandsJustOverTheOwnName(Vector3 rest, Vector2 place)
     {
-        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        if (OwnTagBesideThis is not { DrawnName: { } ownName } own)
         {
             return false;
         }
@@ -1350,7 +1354,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private float? BesideTheOwnNamesColumn(Vector3 rest, float lift)
     {
-        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        if (OwnTagBesideThis is not { DrawnName: { } ownName } own)
         {
             return null;
         }
