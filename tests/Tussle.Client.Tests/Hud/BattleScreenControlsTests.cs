@@ -1661,6 +1661,51 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= StandBeside;
     }
 
+    // The move stick fades where something lies under it, and an enemy stood there: the left button pressed on the faded stick
+    // attacks as on the field, rather than taking the stick and moving its base to the press, since the stick has its keys.
+    // A stick that stands whole still takes the press.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLeftButtonOnAFadedMoveStickAttacksAsOnTheField(bool somethingUnder)
+    {
+        Action leaveTheField = StandOutInTheField(1280, 720);
+        Entity[] others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        void StandBeside()
+        {
+            for (var i = 0; i < others.Length; i++)
+            {
+                others[i].Transform2D.Pos = Host.Transform2D.Pos + V(2 + i, 0);
+            }
+        }
+
+        Context.FrameActionCallback += StandBeside;
+        StepSeconds(1);
+        var stick = Screen.MoveStick.DisplayObject!;
+        var group = stick.GetComponent<CanvasGroup>()!;
+        var middle = stick.RectTransform.WorldRect.Center;
+        if (somethingUnder)
+        {
+            DropHealPackUnder(middle);
+        }
+
+        StepSeconds(1);
+        Assert.Equal(somethingUnder ? NameGiveWay.GivenWayAlpha : 1, group.Alpha);
+
+        // Off the knob, where a stick that takes the press moves its base.
+        var press = middle + new Vector2(30, 20);
+        InputFeed.MouseMove(CanvasScaler.WorldToScreen(new Vector3(press, 0), UISystem.Instance.Camera));
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(0.5f);
+        var (moves, attacks, baseMoved) = (Screen.MoveStick.Active, Screen.AtkStick.Active, Vector2.Distance(stick.RectTransform.WorldRect.Center, middle) > 1);
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(0.5f);
+        leaveTheField();
+        Context.FrameActionCallback -= StandBeside;
+
+        Assert.Equal((!somethingUnder, somethingUnder, !somethingUnder), (moves, attacks, baseMoved));
+    }
+
     // The controls over the field hid what stood under them while no name lay there: an enemy's feet under Tailwind with its
     // label across his body, a heal pack under the clip's count, the bag, the mic, the attack stick or Take cover, a hero's
     // body under the move stick. Each gives way to a hero's body under it whose name stands clear of it, and to a heal pack

@@ -138,9 +138,11 @@ public sealed partial class UIBattle
         // corner: the stick fades while a hero, its name, the badge over it or a pick-up lies under it, as the skill buttons do,
         // unless the player is holding it. Pick-ups lay unseen under the move stick's knob and the attack stick, an enemy stood
         // whole under the attack stick while its name lay clear, a hero's feet under the move stick's ring while its name stood
-        // over it, and the caption "Click" on a hero's star count.
+        // over it, and the caption "Click" on a hero's star count. While it has given way, the left button pressed on it attacks
+        // what lies there, as on the field: the sticks have their keys, and the press took the stick, its base jumping to the
+        // press, while an enemy stood under it.
         var group = stickBase.Attach(new CanvasGroup());
-        stickBase.Attach(new NameGiveWay
+        var giveWay = stickBase.Attach(new NameGiveWay
         {
             Group = group,
             Discs = [stickBase],
@@ -151,6 +153,7 @@ public sealed partial class UIBattle
             InUse = () => stick.Active,
         });
         cap.GivingWayWhole(inUse: () => stick.Active);
+        stick.LetsPressThrough = press => giveWay.Shown < 1 && HasInstance && Instance.TakesAttackPointer(press);
         return stick;
     }
 

@@ -49,6 +49,9 @@ public sealed class Joystick : Component
     /// <summary>Kept free between the base and the area's edges.</summary>
     public float EdgeWidth;
     public Action<Vector2>? AxisChangeDelg;
+
+    /// <summary>Whether a press that begins on the stick is meant for what lies under it: the stick then leaves that press alone.</summary>
+    public Func<PointerEventData, bool>? LetsPressThrough;
     public Action<bool>? ActiveChangeDelg;
 
     private const float LeastSquaredChange = 1e-10f;
@@ -64,6 +67,7 @@ public sealed class Joystick : Component
     private float _pressTime;
     private Vector3 _defaultPos;
     private Vector2 _defaultOffset;
+    private int? _pointerLetThrough;
 
     public Joystick()
     {
@@ -161,6 +165,12 @@ public sealed class Joystick : Component
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (LetsPressThrough?.Invoke(eventData) == true)
+        {
+            _pointerLetThrough = eventData.PointerId;
+            return;
+        }
+
         if (DynmicPos && TriggerArea is not null)
         {
             Vector2 point = TriggerArea.RectTransform.ScreenToLocalPoint(eventData.Position, eventData.PressEventCamera);
@@ -175,12 +185,23 @@ public sealed class Joystick : Component
 
     public void OnDrag(PointerEventData eventData)
     {
+        if (_pointerLetThrough == eventData.PointerId)
+        {
+            return;
+        }
+
         _dragDistance += eventData.Delta.Length();
         CalculateJoystickAxis(eventData);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        if (_pointerLetThrough == eventData.PointerId)
+        {
+            _pointerLetThrough = null;
+            return;
+        }
+
         CalculateJoystickAxis(eventData);
         Active = false;
     }
