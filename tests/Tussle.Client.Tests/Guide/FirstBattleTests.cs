@@ -600,6 +600,27 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(OwnUnit.Buff.HasBuff(SpeedBootsBuff), "The gate fell before the boots were picked up");
     }
 
+    // The boots float over their ring, so a hero standing a cell and a half in front of them is drawn over them, the wings by its
+    // hat and the ring behind its head: it has walked over them as the tip asks, and takes them, though its feet stop short of
+    // the ring. (From the side it takes them where it did, as the test of the newcomer who stops just short shows.)
+    [Theory]
+    [InlineData(0f, -1.2f)]
+    [InlineData(0.3f, -1.35f)]
+    [InlineData(-0.3f, -0.9f)]
+    [InlineData(0f, -1.6f)]
+    public void AHeroDrawnOverTheBootsTakesThem(float fromX, float fromY)
+    {
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        var spot = new Vector2d(F(CrateX + fromX), F(CrateY + fromY));
+        void StandThere() => OwnUnit.Transform2D.Pos = spot;
+        Battle.FrameActionCallback += StandThere;
+        Run(2);
+        Battle.FrameActionCallback -= StandThere;
+
+        Assert.True(OwnUnit.Buff.HasBuff(SpeedBootsBuff), $"The boots were not taken by a hero {fromX}, {fromY} from them");
+    }
+
     // Once the gate falls, the arrows lead to it from wherever the newcomer took the boots: from the drop the gate lay under the
     // Long Shot button in Japanese at 1280 x 720, and from beside the fence north of it, under the tip box. An arrow there is
     // hidden; the chain stops clear of them and points from there at the gate.

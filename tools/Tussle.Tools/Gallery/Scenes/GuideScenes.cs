@@ -119,6 +119,38 @@ internal static class GuideScenes
         lobby.Run(3);
     });
 
+    /// <summary>
+    /// The newcomer's hero in front of the boots that the crate dropped: first just short of where they are taken, drawn
+    /// below them, then a cell and a half in front of them, drawn over them, where they are taken.
+    /// </summary>
+    [GalleryScene("UIGuideTips-InFrontOfTheBoots")]
+    private static void InFrontOfTheBoots(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+        // Broken open, so that it drops the boots.
+        GuideClip.GetMapEntity(1)?.Unit?.GoDie(DeathReason.Hp, causer: null);
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        InputFeed.KeyDown(KeyCode.Q);
+        lobby.Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        lobby.Run(5);
+
+        Entity host = GameStuff.HostEntity!;
+        var spot = new Vector2d(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f - 1.9f));
+        void StandThere() => host.Transform2D.Pos = spot;
+        GameStuff.GameContext!.FrameActionCallback += StandThere;
+        lobby.Run(1);
+        stage.Shoot("Short");
+        spot = new Vector2d(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f - 1.6f));
+        lobby.Run(0.1f);
+        GameStuff.GameContext.FrameActionCallback -= StandThere;
+        lobby.Run(1);
+    });
+
     private const uint ZonePathId = 2;
 
     /// <summary>
