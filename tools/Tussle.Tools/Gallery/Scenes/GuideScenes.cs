@@ -126,18 +126,9 @@ internal static class GuideScenes
     [GalleryScene("UIGuideTips-InFrontOfTheBoots")]
     private static void InFrontOfTheBoots(GalleryStage stage) => FirstBattle(stage, lobby =>
     {
-        ContinueDialog(lobby);
-        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
-        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
-        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
-        lobby.Run(1);
-        // Broken open, so that it drops the boots.
-        GuideClip.GetMapEntity(1)?.Unit?.GoDie(DeathReason.Hp, causer: null);
-        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
-        InputFeed.KeyDown(KeyCode.Q);
-        lobby.Run(0.2f);
-        InputFeed.KeyUp(KeyCode.Q);
-        lobby.Run(5);
+        // Broken open, so that it drops the boots, which come down from the sky.
+        CastTheSkillAtItsTip(lobby, () => GuideClip.GetMapEntity(1)?.Unit?.GoDie(DeathReason.Hp, causer: null));
+        lobby.Run(4);
 
         Entity host = GameStuff.HostEntity!;
         var spot = new Vector2d(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f - 1.9f));
@@ -159,17 +150,7 @@ internal static class GuideScenes
     /// </summary>
     private static Entity ToTheZonesPath(GalleryLobby lobby)
     {
-        ContinueDialog(lobby);
-        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
-        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
-        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
-        lobby.Run(1);
-        GuideClip.GetMapEntity(1)?.DestroySelf();
-        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
-        InputFeed.KeyDown(KeyCode.Q);
-        lobby.Run(0.2f);
-        InputFeed.KeyUp(KeyCode.Q);
-        lobby.Run(1);
+        CastTheSkillAtItsTip(lobby, () => GuideClip.GetMapEntity(1)?.DestroySelf());
 
         // Onto what the crate dropped, and past Pip's words on the new skills.
         Entity host = GameStuff.HostEntity!;
@@ -182,6 +163,25 @@ internal static class GuideScenes
         lobby.Run(1);
         ContinueDialog(lobby);
         return host;
+    }
+
+    /// <summary>
+    /// Plays the first tutorial on from its start until the crate is to be shot, breaks the crate as given (the player's shots
+    /// are not in the scene), and casts the skill that Pip's next tip asks for.
+    /// </summary>
+    private static void CastTheSkillAtItsTip(GalleryLobby lobby, Action breakTheCrate)
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+        breakTheCrate();
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        InputFeed.KeyDown(KeyCode.Q);
+        lobby.Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        lobby.Run(1);
     }
 
     private static Entity? EnemyOf(Entity host) => GameStuff.GameContext?.PlayerMgr.PlayerList
