@@ -71,6 +71,28 @@ public sealed class JoystickTests : WindowTest
         Assert.Equal(staysActive, _stick.Active);
     }
 
+    // A press left to what lies under the stick, the stick hidden before its release, leaves nothing behind: the next press the
+    // stick takes follows the finger and ends at its release.
+    [Fact]
+    public void APressLetThroughAndCutShortLeavesTheNextPressWhole()
+    {
+        var letThrough = true;
+        _stick.LetsPressThrough = _ => letThrough;
+        PressAt(50, 0);
+        Assert.False(_stick.Active);
+        _stick.Node.SetActive(false);
+        Driver.Release();
+        _stick.Node.SetActive(true);
+
+        letThrough = false;
+        PressAt(20, 0);
+        Driver.MoveTo((Screen.Size / 2) + new Vector2(60, 0));
+        float dragged = _stick.CurrentAxis.X;
+        Driver.Release();
+
+        Assert.Equal((0.6f, false), (dragged, _stick.Active));
+    }
+
     private void PressAt(float x, float y)
     {
         Driver.MoveTo((Screen.Size / 2) + new Vector2(x, y));

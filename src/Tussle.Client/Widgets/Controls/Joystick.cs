@@ -163,8 +163,14 @@ public sealed class Joystick : Component
         CurrentAxis = offset.ToVector2() / Radius;
     }
 
+    // A pointer's every press decides afresh: one let through may have ended unseen by the stick, while it was hidden.
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (_pointerLetThrough == eventData.PointerId)
+        {
+            _pointerLetThrough = null;
+        }
+
         if (LetsPressThrough?.Invoke(eventData) == true)
         {
             _pointerLetThrough = eventData.PointerId;
