@@ -1632,16 +1632,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         Action leaveTheField = StandOutInTheField(width, height);
 
         // The others stand beside the own hero, off the stick: from the field the wide screen shows their home under it.
-        Entity[] others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
-        void StandBeside()
-        {
-            for (var i = 0; i < others.Length; i++)
-            {
-                others[i].Transform2D.Pos = Host.Transform2D.Pos + V(2 + i, 0);
-            }
-        }
-
-        Context.FrameActionCallback += StandBeside;
+        Action standBeside = KeepTheOthersBesideTheHost();
         StepSeconds(1);
         var stick = Screen.MoveStick.DisplayObject!;
         var group = stick.GetComponent<CanvasGroup>()!;
@@ -1658,7 +1649,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(0.5f);
         Assert.Equal(1, group.Alpha);
         Screen.MoveStick.Active = false;
-        Context.FrameActionCallback -= StandBeside;
+        Context.FrameActionCallback -= standBeside;
     }
 
     // The move stick fades where something lies under it, and an enemy stood there: the left button pressed on the faded stick
@@ -1670,16 +1661,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     public void TheLeftButtonOnAFadedMoveStickAttacksAsOnTheField(bool somethingUnder)
     {
         Action leaveTheField = StandOutInTheField(1280, 720);
-        Entity[] others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
-        void StandBeside()
-        {
-            for (var i = 0; i < others.Length; i++)
-            {
-                others[i].Transform2D.Pos = Host.Transform2D.Pos + V(2 + i, 0);
-            }
-        }
-
-        Context.FrameActionCallback += StandBeside;
+        Action standBeside = KeepTheOthersBesideTheHost();
         StepSeconds(1);
         var stick = Screen.MoveStick.DisplayObject!;
         var group = stick.GetComponent<CanvasGroup>()!;
@@ -1701,9 +1683,26 @@ public sealed class BattleScreenControlsTests : WorldTest
         InputFeed.MouseUp(MouseButton.Left);
         StepSeconds(0.5f);
         leaveTheField();
-        Context.FrameActionCallback -= StandBeside;
+        Context.FrameActionCallback -= standBeside;
 
         Assert.Equal((!somethingUnder, somethingUnder, !somethingUnder), (moves, attacks, baseMoved));
+    }
+
+    // The others stand beside the own hero, 2, 3, ... cells east of it, each frame until the returned action is taken off the
+    // frame callback.
+    private Action KeepTheOthersBesideTheHost()
+    {
+        Entity[] others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        void StandBeside()
+        {
+            for (var i = 0; i < others.Length; i++)
+            {
+                others[i].Transform2D.Pos = Host.Transform2D.Pos + V(2 + i, 0);
+            }
+        }
+
+        Context.FrameActionCallback += StandBeside;
+        return StandBeside;
     }
 
     // The controls over the field hid what stood under them while no name lay there: an enemy's feet under Tailwind with its
