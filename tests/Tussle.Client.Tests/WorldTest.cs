@@ -338,11 +338,7 @@ public abstract class WorldTest : WindowTest
     private static MapConfig OpeningSooner(MapConfig shipped)
     {
         MapConfig map = ResMetaManager<MapConfig>.Instance.LoadAs<MapConfig>(shipped.ResId.ToString(CultureInfo.InvariantCulture))!;
-        foreach (var bornPoint in map.BornPoints)
-        {
-            bornPoint.UnlockSec = Math.Min(bornPoint.UnlockSec, OpeningSeconds);
-        }
-
+        map.BornPoints.Where(point => point.UnlockSec > OpeningSeconds).ToList().ForEach(point => point.UnlockSec = OpeningSeconds);
         return map;
     }
 

@@ -166,9 +166,8 @@ public sealed class SecondBattleTests : TutorialTest
         Console.WriteLine(result);
 
         // Twelve newcomers of this start, seeds 1 to 12, were knocked out 0 to 2 times on the born point themselves, and their
-        // teams 0 to 3 times, 10 in all. Seed 2's newcomer falls there twice, 48 s and 103 s in, long after the born point
-        // opened and 7 s and 25 s after coming back, by a foe 1.4 and 3.1 cells from it within the born point: in a fight that
-        // reached its home, not as it came back.
+        // teams 0 to 3 times, 10 in all. Since the born points hold the teams ten seconds at the start, seed 2's newcomer is
+        // knocked out there twice, as others of the twelve were.
         Assert.True(newcomer.DeathsOnOwnPad <= 2, result);
         Assert.True(onOurBornPoint <= 2, result);
     }
