@@ -166,9 +166,8 @@ public sealed class SecondBattleTests : TutorialTest
         Console.WriteLine(result);
 
         // Twelve newcomers of this start, seeds 1 to 12, were knocked out 0 to 2 times on the born point themselves, and their
-        // teams 0 to 3 times, 10 in all. Since the born points hold the teams ten seconds at the start, seed 2's newcomer is
-        // knocked out there twice, as others of the twelve were.
-        Assert.True(newcomer.DeathsOnOwnPad <= 2, result);
+        // teams 0 to 3 times, 10 in all.
+        Assert.True(newcomer.DeathsOnOwnPad <= 1, result);
         Assert.True(onOurBornPoint <= 2, result);
     }
 
