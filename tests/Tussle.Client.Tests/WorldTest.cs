@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tussle.Client.Hud;
 using Tussle.Data.Player;
 using Tussle.Data.Tables;
@@ -197,7 +196,7 @@ public abstract class WorldTest : WindowTest
         var info = new GameCreateInfo
         {
             BattleId = 7,
-            MapConfig = OpeningSooner(FindMap(mode)!),
+            MapConfig = FindMap(mode)!,
             ValidRoles = [.. BattleHost.Tables.RoleList],
             AllReady = true,
         };
@@ -329,21 +328,6 @@ public abstract class WorldTest : WindowTest
         ResMetaManager<EntityRes>.Instance.SetRes(resId, new EntityRes { ResID = resId, PerformerRes = performer, ComMetas = all });
         return resId;
     }
-
-    /// <summary>
-    /// A copy of a shipped map whose born points open after <see cref="OpeningSeconds"/>. The battles of these tests step
-    /// through a start of that length and find the heroes out of their born points by then; the shipped maps hold them longer,
-    /// for a newcomer to choose a role, which the tests of the start read from their born points as they stand.
-    /// </summary>
-    private static MapConfig OpeningSooner(MapConfig shipped)
-    {
-        MapConfig map = ResMetaManager<MapConfig>.Instance.LoadAs<MapConfig>(shipped.ResId.ToString(CultureInfo.InvariantCulture))!;
-        map.BornPoints.Where(point => point.UnlockSec > OpeningSeconds).ToList().ForEach(point => point.UnlockSec = OpeningSeconds);
-        return map;
-    }
-
-    /// <summary>How long the born points of the tests' computer battles hold their camps.</summary>
-    protected const int OpeningSeconds = 5;
 
     private static MapConfig? FindMap(GameMode mode) =>
         mode is GameMode.Null or GameMode.Max ? null : ResMetaManager<MapConfig>.Instance.GetRes(((uint)mode * 100) + 1);

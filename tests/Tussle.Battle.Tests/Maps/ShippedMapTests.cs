@@ -121,27 +121,4 @@ public sealed class ShippedMapTests : MapTest
 
         AssertNear(V(13.5, 10.5), role.Transform2D.Pos, tolerance: 0.2);
     }
-
-    // A newcomer who reads the role cards before picking needs the time: five seconds, much of it gone while the game
-    // loaded, left some only a second to pick or none.
-    [Theory]
-    [InlineData(101)]
-    [InlineData(201)]
-    [InlineData(301)]
-    [InlineData(401)]
-    [InlineData(501)]
-    [InlineData(601)]
-    [InlineData(701)]
-    [InlineData(801)]
-    [InlineData(901)]
-    [InlineData(1001)]
-    [InlineData(1501)]
-    public void WhereRolesAreChosenAtTheStartTheBornPointHoldsTheTeamsTenSeconds(uint mapId)
-    {
-        Battle.UseContent(mapId);
-
-        Assert.Equal(RoleChooseType.ChooseAtHome, Battle.Context.Options.RoleChooseType);
-        Assert.NotEmpty(Map.Config.BornPoints);
-        Assert.All(Map.Config.BornPoints, bornPoint => Assert.Equal(10, bornPoint.UnlockSec));
-    }
 }

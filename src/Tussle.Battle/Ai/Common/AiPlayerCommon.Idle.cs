@@ -11,10 +11,6 @@ public partial class AiPlayerCommon
     private const int MaxHeadStartMs = 4000;
     private const long PlaceStopDist = FixedMath.Half / 2;
 
-    // How many frames before the born point opens a hero still short of its place walks the rest of the way straight: whole
-    // frames, so that the routine still ends on the frame the born point opens.
-    private const int LastStepFrames = 10;
-
     private PoolObjectHandle<LogicCoroutine> _idleLc;
 
     private BornPoint? LockedHome => Context.Map.GetBornPoint(Entity.CampId) is { Locked: true } home ? home : null;
@@ -81,43 +77,21 @@ public partial class AiPlayerCommon
 
         // One who dawdles still takes its place, so that it stands on none of its team mates' places.
         var dawdles = random.NextInt(ChanceScale) < DawdleChance;
-        var place = WalkToThePlace(home);
+        WalkToThePlace(home);
         if (dawdles)
         {
             yield return random.NextInt(MaxDawdleMs);
         }
 
-        var lastWait = Math.Min(startTime, leftTime);
-        var lastStepMs = LastStepFrames * Context.FrameSynchr.MsPerFrame;
-        if (lastWait > lastStepMs)
-        {
-            yield return lastWait - lastStepMs;
-            TakeTheLastStep(home, place);
-            lastWait = lastStepMs;
-        }
-
-        yield return lastWait;
-    }
-
-    // A path over the born point's cells heads for the middle of the place's cell, which the lock may hold out of reach, and
-    // leaves the hero short of its place, within that cell and nearly on a mate's: the last of the way is straight, over the
-    // open floor.
-    private void TakeTheLastStep(BornPoint home, Vector2d place)
-    {
-        var left = Entity.Transform2D.Pos.SqrDistance(place);
-        if (home.Locked && left > PlaceStopDist.FixSquare() && left < FixedMath.One)
-        {
-            Move.MoveToPosition(place);
-        }
+        yield return Math.Min(startTime, leftTime);
     }
 
     // Team mates who all made for the game target would be held by the lock on one spot of its edge, and even on places of
     // their own along that edge they would stand in one file, each name over the body before it: each waits on its own place.
-    private Vector2d WalkToThePlace(BornPoint home)
+    private void WalkToThePlace(BornPoint home)
     {
         var seat = Player?.Team.PlayerList.IndexOf(Player) ?? 0;
         var place = home.GetWaitPos(seat, Entity.Physics2D?.Radius ?? 0);
         Move.PathFindingToTarget(place, stopDist: PlaceStopDist, intervalMs: 1000, checkDangerouse: false);
-        return place;
     }
 }
